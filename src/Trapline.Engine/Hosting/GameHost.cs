@@ -1,0 +1,102 @@
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.Services;
+using Trapline.Engine.Storage;
+using Trapline.Engine.Timing;
+using Trapline.Engine.UI;
+
+namespace Trapline.Engine;
+
+/// <summary>
+/// Owns the frame loop and everything a component reaches through its node: time, scenes, tweens, routines,
+/// input, random, log and the settings store. It draws nothing: the desktop host draws after each <see cref="Step"/>,
+/// and tests call <see cref="Step"/> with a fixed delta.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly List<IFrameService> services = [];
+    private float physicsAccumulator;
+
+    public GameHost(SettingsStore settings, IRandom random, DebugLog? log = null)
+    {
+        Settings = settings;
+        Random = random;
+        Log = log ?? new DebugLog();
+        Time = new GameTime();
+        Scenes = new SceneManager(this);
+        Tweens = new TweenRunner(Time);
+        Routines = new RoutineRunner(Time);
+        Input = new UiInput(Scenes);
+    }
+
+    public GameTime Time { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public UiInput Input { get; }
+
+    public SettingsStore Settings { get; }
+
+    public IRandom Random { get; }
+
+    public DebugLog Log { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Platform stand-ins and engine services keyed by type (physics, audio, ads, vibration bridge, network...).</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    public bool Booted { get; private set; }
+
+    /// <summary>Adds an engine service that takes part in the frame (physics, audio).</summary>
+    public void AddFrameService(IFrameService service) => services.Add(service);
+
+    /// <summary>Builds the scene at <paramref name="buildIndex"/> (the start-up scene) before the first frame.</summary>
+    public void Boot(int buildIndex = 0)
+    {
+        if (Booted) throw new InvalidOperationException("the game has already booted");
+        Booted = true;
+        Scenes.LoadNow(buildIndex);
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time, in the engine's fixed order.</summary>
+    public void Step(float deltaSeconds)
+    {
+        if (!Booted) throw new InvalidOperationException("Boot the game before stepping it");
+        Time.BeginFrame(deltaSeconds);
+
+        // 1. input, and work posted from other threads
+        Input.Process();
+        MainThread.Drain();
+
+        // 2. physics at a fixed rate, whatever the frame rate
+        physicsAccumulator += Time.DeltaTime;
+        while (physicsAccumulator >= GameTime.FixedDeltaTime - 1e-6f)
+        {
+            physicsAccumulator -= GameTime.FixedDeltaTime;
+            Time.InPhysicsStep = true;
+            Scenes.ForEachRunning(static h => h.PhysicsStep, static c => c.OnPhysicsStep());
+            foreach (var s in services) s.PhysicsStep(GameTime.FixedDeltaTime);
+            Time.InPhysicsStep = false;
+        }
+
+        // 3-7. first frames, frames, routines, tweens, after-movement
+        Scenes.RunFirstFrameHooks();
+        Scenes.ForEachRunning(static h => h.Frame, static c => c.OnFrame());
+        Routines.Tick();
+        Tweens.Advance();
+        Scenes.ForEachRunning(static h => h.AfterMovement, static c => c.OnAfterMovement());
+        foreach (var s in services) s.AfterFrame();
+
+        // 8-10. removals, a requested load, the store
+        Scenes.ApplyRemovals();
+        Scenes.ApplyPendingLoad();
+        Settings.Flush();
+    }
+
+    /// <summary>Writes anything unsaved; the host calls it on exit.</summary>
+    public void Shutdown() => Settings.Flush();
+}

@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Trapline.Engine.SceneGraph;
+
+/// <summary>Which per-frame hooks a component type overrides, so the frame loop skips the empty virtual calls.</summary>
+internal sealed class HookSet
+{
+    private static readonly ConcurrentDictionary<Type, HookSet> Cache = new();
+
+    private HookSet(Type type)
+    {
+        Frame = Overrides(type, nameof(Component.OnFrame));
+        AfterMovement = Overrides(type, nameof(Component.OnAfterMovement));
+        PhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep));
+        Contact = Overrides(type, nameof(Component.OnContact));
+    }
+
+    public bool Frame { get; }
+
+    public bool AfterMovement { get; }
+
+    public bool PhysicsStep { get; }
+
+    public bool Contact { get; }
+
+    public static HookSet For(Type type) => Cache.GetOrAdd(type, t => new HookSet(t));
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        return method != null && method.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Trapline.Engine.Timing;
+
+/// <summary>The host's clock. Handed to components through their host, so two games can run side by side.</summary>
+public sealed class GameTime
+{
+    /// <summary>Length of one physics step in seconds.</summary>
+    public const float FixedDeltaTime = 0.02f;
+
+    /// <summary>Seconds since the previous frame, scaled by <see cref="TimeScale"/>.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds since the previous frame, whatever the time scale.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the game started.</summary>
+    public double Time { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Frames begun since the game started; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>True while the physics-step hooks run (their time step is <see cref="FixedDeltaTime"/>).</summary>
+    public bool InPhysicsStep { get; internal set; }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = unscaledDelta * TimeScale;
+        Time += DeltaTime;
+        UnscaledTime += unscaledDelta;
+    }
+}

@@ -1,0 +1,33 @@
+using Trapline.Engine.SceneGraph;
+
+namespace Trapline.Engine.UI;
+
+/// <summary>Runs its handler when pressed: by the pointer over its rectangle, by name from a test or the command line, or by a key.</summary>
+public sealed class Button : Component
+{
+    public Action? OnClick { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Keys that press this button while it is live (the action button takes Space and Enter).</summary>
+    public List<Key> Shortcuts { get; } = [];
+
+    /// <summary>Seconds the press animation has left; the host draws a pressed button slightly smaller.</summary>
+    [NotCloned] private float pressGlow;
+
+    public float PressGlow => pressGlow;
+
+    /// <summary>Presses the button if it is live and interactable; true when its handler ran.</summary>
+    public bool Press()
+    {
+        if (!Interactable || !IsRunning) return false;
+        pressGlow = 0.12f;
+        OnClick?.Invoke();
+        return true;
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (pressGlow > 0f) pressGlow = MathF.Max(0f, pressGlow - Time.UnscaledDeltaTime);
+    }
+}

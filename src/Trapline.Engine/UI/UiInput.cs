@@ -1,0 +1,105 @@
+using System.Numerics;
+using Trapline.Engine.SceneGraph;
+
+namespace Trapline.Engine.UI;
+
+/// <summary>
+/// Pointer presses, named presses and keys queued by the host, turned into button presses at the start of the frame.
+/// A pointer press goes to the topmost visible widget under it; if that widget (or one above it) is a button, it is pressed.
+/// </summary>
+public sealed class UiInput
+{
+    private readonly SceneManager scenes;
+    private readonly List<Vector2> pointerPresses = [];
+    private readonly List<string> namedPresses = [];
+    private readonly List<Key> keys = [];
+    private readonly List<Graphic> hitScratch = [];
+    private readonly List<Button> buttonScratch = [];
+
+    internal UiInput(SceneManager scenes) => this.scenes = scenes;
+
+    /// <summary>Called whenever a button is pressed by any means, after its handler ran (for logs and tools).</summary>
+    public event Action<Button>? Pressed;
+
+    /// <summary>Queues a press at a canvas point (centre origin, +y up).</summary>
+    public void QueuePointerPress(Vector2 canvasPoint) => pointerPresses.Add(canvasPoint);
+
+    /// <summary>Queues a press of the live button whose node is named <paramref name="nodeName"/>.</summary>
+    public void QueueNamedPress(string nodeName) => namedPresses.Add(nodeName);
+
+    public void QueueKey(Key key) => keys.Add(key);
+
+    internal void Process()
+    {
+        foreach (var name in namedPresses) PressByName(name);
+        namedPresses.Clear();
+        foreach (var point in pointerPresses) PressAt(point);
+        pointerPresses.Clear();
+        foreach (var key in keys) PressKey(key);
+        keys.Clear();
+    }
+
+    /// <summary>Presses the live button named <paramref name="nodeName"/> now; false when there is none or it did not respond.</summary>
+    public bool PressByName(string nodeName)
+    {
+        var button = scenes.FindActive(nodeName)?.GetComponent<Button>();
+        return button != null && Notify(button, button.Press());
+    }
+
+    /// <summary>The button a press at <paramref name="canvasPoint"/> would reach, or null.</summary>
+    public Button? ButtonAt(Vector2 canvasPoint)
+    {
+        hitScratch.Clear();
+        CollectGraphics(scenes.Persistent);
+        if (scenes.Active != null) CollectGraphics(scenes.Active);
+        for (int i = hitScratch.Count - 1; i >= 0; i--)
+        {
+            var g = hitScratch[i];
+            if (!g.BlocksPointer || g.Color.A < 0.01f) continue;
+            if (!g.Rect.Contains(canvasPoint)) continue;
+            for (var n = g.Node; n != null; n = n.Parent)
+                if (n.GetComponent<Button>() is { } b) return b.Interactable ? b : null;
+            return null;
+        }
+        return null;
+    }
+
+    private void PressAt(Vector2 canvasPoint)
+    {
+        var button = ButtonAt(canvasPoint);
+        if (button != null) Notify(button, button.Press());
+    }
+
+    private void PressKey(Key key)
+    {
+        buttonScratch.Clear();
+        CollectButtons(scenes.Persistent);
+        if (scenes.Active != null) CollectButtons(scenes.Active);
+        foreach (var b in buttonScratch)
+            if (b.Shortcuts.Contains(key) && Notify(b, b.Press())) return;
+    }
+
+    private bool Notify(Button button, bool pressed)
+    {
+        if (pressed) Pressed?.Invoke(button);
+        return pressed;
+    }
+
+    private void CollectGraphics(Scene scene)
+    {
+        for (int i = 0; i < scene.RootCount; i++) CollectGraphics(scene.GetRoot(i));
+    }
+
+    private void CollectGraphics(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy || node.IsRemoved) return;
+        for (int i = 0; i < node.ComponentCount; i++)
+            if (node.GetComponentAt(i) is Graphic { Enabled: true } g) hitScratch.Add(g);
+        for (int i = 0; i < node.ChildCount; i++) CollectGraphics(node.GetChild(i));
+    }
+
+    private void CollectButtons(Scene scene)
+    {
+        for (int i = 0; i < scene.RootCount; i++) scene.GetRoot(i).GetComponentsInChildren(buttonScratch);
+    }
+}

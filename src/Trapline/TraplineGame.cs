@@ -1,0 +1,22 @@
+using Trapline.Content;
+using Trapline.Engine;
+using Trapline.Engine.Services;
+using Trapline.Engine.Storage;
+
+namespace Trapline;
+
+/// <summary>Puts the game together on an engine host: its two scenes, by build index. The caller boots and steps it.</summary>
+public static class TraplineGame
+{
+    public const int StartupSceneIndex = 0;
+    public const int LevelSceneIndex = 1;
+
+    public static GameHost Create(SettingsStore settings, IRandom random, DebugLog log)
+    {
+        var host = new GameHost(settings, random, log);
+        var content = new GameContent();
+        host.Scenes.Register(StartupSceneIndex, "Startup", scene => StartupSceneBuilder.Build(scene, content));
+        host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content));
+        return host;
+    }
+}
