@@ -11,9 +11,12 @@ public static class TraplineGame
     public const int StartupSceneIndex = 0;
     public const int LevelSceneIndex = 1;
 
-    public static GameHost Create(SettingsStore settings, IRandom random, DebugLog log)
+    public static GameHost Create(SettingsStore settings, IRandom random, DebugLog log, LaunchOptions? options = null)
     {
+        options ??= new LaunchOptions();
         var host = new GameHost(settings, random, log);
+        host.Services.Add(options);
+        host.Services.Add(new NetworkReachability(!options.Offline));
         var content = new GameContent();
         host.Scenes.Register(StartupSceneIndex, "Startup", scene => StartupSceneBuilder.Build(scene, content));
         host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content));

@@ -1,0 +1,11 @@
+namespace Trapline;
+
+/// <summary>How the game was started: switches from the command line that the game itself reads.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Shows the frame-time readout in the top-left corner.</summary>
+    public bool ShowFrameTime { get; init; }
+
+    /// <summary>The device reports no network: no ads at all.</summary>
+    public bool Offline { get; init; }
+}
