@@ -78,17 +78,17 @@ public sealed class GameHost
         {
             physicsAccumulator -= GameTime.FixedDeltaTime;
             Time.InPhysicsStep = true;
-            Scenes.ForEachRunning(static h => h.PhysicsStep, static c => c.OnPhysicsStep());
+            Scenes.ForEachRunning(static h => h.PhysicsStep, static c => c.RunPhysicsStep());
             foreach (var s in services) s.PhysicsStep(GameTime.FixedDeltaTime);
             Time.InPhysicsStep = false;
         }
 
         // 3-7. first frames, frames, routines, tweens, after-movement
         Scenes.RunFirstFrameHooks();
-        Scenes.ForEachRunning(static h => h.Frame, static c => c.OnFrame());
+        Scenes.ForEachRunning(static h => h.Frame, static c => c.RunFrame());
         Routines.Tick();
         Tweens.Advance();
-        Scenes.ForEachRunning(static h => h.AfterMovement, static c => c.OnAfterMovement());
+        Scenes.ForEachRunning(static h => h.AfterMovement, static c => c.RunAfterMovement());
         foreach (var s in services) s.AfterFrame();
 
         // 8-10. removals, a requested load, the store

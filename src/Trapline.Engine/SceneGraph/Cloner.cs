@@ -23,7 +23,7 @@ internal static class Cloner
                 RemapFields(sourceComponent, (Component)target, map);
         foreach (var (source, target) in map)
             if (source is Component sourceComponent)
-                ((Component)target).OnCloned(sourceComponent);
+                ((Component)target).RunCloned(sourceComponent);
         return copy;
     }
 

@@ -35,26 +35,26 @@ public abstract class Component
     /// <summary>True while the component is on a live, active node and enabled.</summary>
     public bool IsRunning => Enabled && Node.IsLive;
 
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnActivated() { }
+    protected virtual void OnActivated() { }
 
-    protected internal virtual void OnDeactivated() { }
+    protected virtual void OnDeactivated() { }
 
-    protected internal virtual void OnFirstFrame() { }
+    protected virtual void OnFirstFrame() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnAfterMovement() { }
+    protected virtual void OnAfterMovement() { }
 
-    protected internal virtual void OnPhysicsStep() { }
+    protected virtual void OnPhysicsStep() { }
 
-    protected internal virtual void OnContact(in Physics.Contact contact) { }
+    protected virtual void OnContact(in Physics.Contact contact) { }
 
-    protected internal virtual void OnRemoved() { }
+    protected virtual void OnRemoved() { }
 
     /// <summary>Called on a fresh clone after its fields were copied and remapped; reset per-instance runtime state here.</summary>
-    protected internal virtual void OnCloned(Component source) { }
+    protected virtual void OnCloned(Component source) { }
 
     /// <summary>Starts a routine hosted by this component: its first step runs now, and it ends when this node is removed.</summary>
     public Timing.TimedRoutine StartRoutine(IEnumerator<Timing.Wait> steps) => Host.Routines.Start(this, steps);
@@ -67,6 +67,19 @@ public abstract class Component
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 
     internal void Attach(SceneObject node) => Node = node;
+
+    // The engine calls the hooks through these, so subclasses anywhere override them as plain protected methods.
+    internal void RunFirstFrame() => OnFirstFrame();
+
+    internal void RunFrame() => OnFrame();
+
+    internal void RunAfterMovement() => OnAfterMovement();
+
+    internal void RunPhysicsStep() => OnPhysicsStep();
+
+    internal void RunContact(in Physics.Contact contact) => OnContact(contact);
+
+    internal void RunCloned(Component source) => OnCloned(source);
 
     internal void Activate()
     {

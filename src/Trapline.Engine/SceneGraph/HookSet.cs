@@ -10,10 +10,10 @@ internal sealed class HookSet
 
     private HookSet(Type type)
     {
-        Frame = Overrides(type, nameof(Component.OnFrame));
-        AfterMovement = Overrides(type, nameof(Component.OnAfterMovement));
-        PhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep));
-        Contact = Overrides(type, nameof(Component.OnContact));
+        Frame = Overrides(type, "OnFrame");
+        AfterMovement = Overrides(type, "OnAfterMovement");
+        PhysicsStep = Overrides(type, "OnPhysicsStep");
+        Contact = Overrides(type, "OnContact");
     }
 
     public bool Frame { get; }

@@ -107,7 +107,7 @@ public sealed class SceneManager
             // An inactive component is queued again when it is next activated.
             if (c.Started || !c.IsRunning) continue;
             c.Started = true;
-            c.OnFirstFrame();
+            c.RunFirstFrame();
         }
         firstFrameRunning.Clear();
     }

@@ -26,7 +26,7 @@ public sealed class Button : Component
         return true;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (pressGlow > 0f) pressGlow = MathF.Max(0f, pressGlow - Time.UnscaledDeltaTime);
     }
