@@ -1,0 +1,19 @@
+using Trapline.Bench;
+
+// Benchmarks are run on purpose (never by the test command): dotnet run -c Release --project bench/Trapline.Bench -- [name]
+var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frame-step"] = FrameStepBenchmark.Run,
+};
+
+var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();
+foreach (var name in chosen)
+{
+    if (!benchmarks.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"unknown benchmark \"{name}\"; known: {string.Join(", ", benchmarks.Keys)}");
+        return 2;
+    }
+    run();
+}
+return 0;
