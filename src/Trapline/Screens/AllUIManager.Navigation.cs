@@ -1,0 +1,153 @@
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.Timing;
+using Trapline.Engine.UI;
+using Trapline.Progress;
+
+namespace Trapline.Screens;
+
+/// <summary>Button handlers and screen changes: every change runs behind the loading overlay, which fades in, holds, and fades out.</summary>
+public sealed partial class AllUIManager
+{
+    private const float LoadingFadeSeconds = 1f;
+    private const float ScreenChangeWait = 1f;
+
+    public void MM_PlayBtnFunc() => StartRoutine(MM_PlayBtnEnum());
+
+    public void MM_TrapsBtnFunc() => StartRoutine(MM_TrapsBtnEnum());
+
+    public void MM_SkinsBtnFunc() => StartRoutine(MM_SkinsBtnEnum());
+
+    public void TS_HomeBtnFunc() => StartRoutine(TS_HomeBtnEnum());
+
+    public void SS_HomeBtnFunc() => StartRoutine(SS_HomeBtnEnum());
+
+    public void GP_ReplayBtnFunc() => StartRoutine(GP_ReplayBtnEnum());
+
+    public void LS_NextLevelBtnFunc() => StartRoutine(LS_NextLevelBtnEnum());
+
+    public void LS_HomeBtnFunc() => StartRoutine(LS_HomeBtnEnum());
+
+    public void LF_RetryBtnFunc() => StartRoutine(LF_RetryBtnEnum());
+
+    public void LF_HomeBtnFunc() => StartRoutine(LF_HomeBtnEnum());
+
+    public IEnumerator<Wait> MM_PlayBtnEnum() => BehindLoading(() =>
+    {
+        ReloadLevelScene();
+        mainScreen.SetActive(false);
+        gamePlayScreen.SetActive(true);
+        EnterGamePlay();
+    });
+
+    public IEnumerator<Wait> MM_TrapsBtnEnum() => BehindLoading(() =>
+    {
+        mainScreen.SetActive(false);
+        trapScreen.SetActive(true);
+    });
+
+    public IEnumerator<Wait> MM_SkinsBtnEnum() => BehindLoading(() =>
+    {
+        mainScreen.SetActive(false);
+        skinShopScreen.SetActive(true);
+    });
+
+    public IEnumerator<Wait> TS_HomeBtnEnum() => BehindLoading(() => ReturnHome(trapScreen));
+
+    public IEnumerator<Wait> SS_HomeBtnEnum() => BehindLoading(() => ReturnHome(skinShopScreen));
+
+    public IEnumerator<Wait> LS_HomeBtnEnum() => BehindLoading(() => ReturnHome(levelCompletedScreen));
+
+    public IEnumerator<Wait> LF_HomeBtnEnum() => BehindLoading(() => ReturnHome(levelFailedScreen));
+
+    public IEnumerator<Wait> GP_ReplayBtnEnum() => BehindLoading(() =>
+    {
+        ReloadLevelScene();
+        EnterGamePlay();
+    });
+
+    public IEnumerator<Wait> LS_NextLevelBtnEnum() => BehindLoading(() =>
+    {
+        levelCompletedScreen.SetActive(false);
+        ReloadLevelScene();
+        EnterGamePlay();
+    });
+
+    public IEnumerator<Wait> LF_RetryBtnEnum() => BehindLoading(ReplayFromFailure);
+
+    /// <summary>The skip routine; the ad manager starts it once a "Skip" reward has paid.</summary>
+    public IEnumerator<Wait> LF_SkipBtnEnum() => BehindLoading(ReplayFromFailure, before: () =>
+    {
+        Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
+        UpdateLvlTextFunc();
+    });
+
+    public void LoadingOnFunc()
+    {
+        ChangeUIImageAlphaVal(loadingScreenBG, 1f, LoadingFadeSeconds);
+        ChangeUITextAlphaVal(loadingScreenText, 1f, LoadingFadeSeconds);
+    }
+
+    public void LoadingOffFunc()
+    {
+        ChangeUIImageAlphaVal(loadingScreenBG, 0f, LoadingFadeSeconds);
+        ChangeUITextAlphaVal(loadingScreenText, 0f, LoadingFadeSeconds);
+    }
+
+    /// <summary>Fades one image to <paramref name="blackBGAlpha"/>; a fade already running on it is left to run.</summary>
+    public void ChangeUIImageAlphaVal(Image newImage, float blackBGAlpha, float timeNo) => FadeAlpha(newImage, blackBGAlpha, timeNo);
+
+    /// <summary>Fades one text to <paramref name="blackBGAlpha"/>; a fade already running on it is left to run.</summary>
+    public void ChangeUITextAlphaVal(Text newImage, float blackBGAlpha, float timeNo) => FadeAlpha(newImage, blackBGAlpha, timeNo);
+
+    private static void FadeAlpha(Graphic widget, float alpha, float seconds) =>
+        Tween.Color(widget, widget.Color.WithAlpha(alpha), seconds).SetEase(Ease.EaseOutExpo);
+
+    /// <summary>
+    /// One change of screen: the overlay fades in over the whole wait, so <paramref name="switchScreens"/> runs
+    /// under an opaque overlay, which then fades out. <paramref name="before"/> runs in the first step, when started.
+    /// </summary>
+    private IEnumerator<Wait> BehindLoading(Action switchScreens, Action? before = null)
+    {
+        before?.Invoke();
+        LoadingOnFunc();
+        yield return Wait.ForSeconds(ScreenChangeWait);
+        switchScreens();
+        LoadingOffFunc();
+    }
+
+    private void ReturnHome(SceneObject fromScreen)
+    {
+        fromScreen.SetActive(false);
+        gamePlayScreen.SetActive(false);
+        mainScreen.SetActive(true);
+    }
+
+    private void ReplayFromFailure()
+    {
+        levelFailedScreen.SetActive(false);
+        gamePlayScreen.SetActive(true);
+        ReloadLevelScene();
+        EnterGamePlay();
+    }
+
+    // Takes effect at the end of this frame, so the switches and phase set after it are in place when the level builds.
+    private void ReloadLevelScene() => Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);
+
+    private static void EnterGamePlay() => GameDataManager.Instance.currLayer = GamePhase.GamePlay;
+
+    /// <summary>Once per launch: labels and switches from the stored progress, and the overlay faded off the menu.</summary>
+    private void RunStartup()
+    {
+        tmpLvlNo = Host.Settings.GetInt(ProgressKeys.LvlNo);
+        DiamondsTextFunc();
+        LoadingOffFunc();
+        UpdateLvlTextFunc();
+        UnlockSkinsFunc();
+        UpdateTrapFunc();
+        ApplyStartupSwitches();
+        sk_UnlockRandomBtnText.Value = Host.Settings.GetInt(ProgressKeys.UnlockRandomValue).ToString();
+    }
+
+    /// <summary>Vibration on, then the sound and vibration switches from the store; written with the sound services.</summary>
+    partial void ApplyStartupSwitches();
+}
