@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Trapline.Engine.Rendering.Painting;
+
+internal sealed class CircleShape(Vector2 center, float radius) : Shape
+{
+    public override Box2 Bounds { get; } = new(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
+
+    public override float Distance(Vector2 p) => Vector2.Distance(p, center) - radius;
+}

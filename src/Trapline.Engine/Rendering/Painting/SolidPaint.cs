@@ -1,0 +1,11 @@
+using System.Numerics;
+using Trapline.Engine.Mathematics;
+
+namespace Trapline.Engine.Rendering.Painting;
+
+public sealed class SolidPaint(Color color) : Paint
+{
+    public Color Color { get; } = color;
+
+    public override Color At(Vector2 p) => Color;
+}
