@@ -26,6 +26,8 @@ public sealed class GameHost
         Tweens = new TweenRunner(Time);
         Routines = new RoutineRunner(Time);
         Input = new UiInput(Scenes);
+        Services.Add(new OverlayLabels());
+        Services.Add(new ScreenSize());
     }
 
     public GameTime Time { get; }
