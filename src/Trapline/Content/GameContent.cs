@@ -1,9 +1,60 @@
 using Trapline.Content.Art;
+using Trapline.Content.Meshes;
+using Trapline.Engine.Mathematics;
+using Trapline.Engine.Rendering;
 
 namespace Trapline.Content;
 
-/// <summary>Everything made by code once at start-up and shared by both scenes: art now, sounds and prefabs as they arrive.</summary>
+/// <summary>Everything made by code once at start-up and shared by both scenes: art, meshes, the crowd's skins.</summary>
 public sealed class GameContent
 {
+    /// <summary>The main colour of each of the 18 skins, skin 1 first.</summary>
+    public static readonly IReadOnlyList<Color> SkinColors =
+    [
+        Color.FromHex("#3FA9F5"), Color.FromHex("#FF4757"), Color.FromHex("#3DDC5A"), Color.FromHex("#FFD23F"),
+        Color.FromHex("#8E5CF7"), Color.FromHex("#FF9F1C"), Color.FromHex("#FF6FB5"), Color.FromHex("#4DE3FF"),
+        Color.FromHex("#A3E048"), Color.FromHex("#F5F5F5"), Color.FromHex("#2E3A59"), Color.FromHex("#B5651D"),
+        Color.FromHex("#00B894"), Color.FromHex("#E84393"), Color.FromHex("#6C5CE7"), Color.FromHex("#FDCB6E"),
+        Color.FromHex("#D63031"), Color.FromHex("#636E72"),
+    ];
+
+    public GameContent()
+    {
+        CharacterTextures = [.. SkinColors.Select((colour, i) => SolidTexture("Skin" + (i + 1), colour))];
+        CharacterMaterial = new Material("Character") { MainTexture = CharacterTextures[0] };
+    }
+
     public GameArt Art { get; } = new();
+
+    public MeshLibrary Meshes { get; } = new();
+
+    /// <summary>One texture per skin, skin 1 first; the skin shop puts one on <see cref="CharacterMaterial"/>.</summary>
+    public IReadOnlyList<Texture> CharacterTextures { get; }
+
+    /// <summary>The default sky: deep blue overhead fading to a pale horizon, top row first, for the sky sphere's v.</summary>
+    public Texture SkyGradient { get; } = VerticalGradient("SkyGradient", Color.FromHex("#3E8EF7"), Color.FromHex("#D8F1FF"));
+
+    /// <summary>Shared by every runner, so changing its texture dresses the whole crowd at once.</summary>
+    public Material CharacterMaterial { get; }
+
+    private static Texture VerticalGradient(string name, Color top, Color horizon)
+    {
+        var texture = new Texture(name, 2, 64);
+        for (int y = 0; y < texture.Height; y++)
+        {
+            // The upper half of the sphere holds the whole ramp; below the horizon it stays at the horizon colour.
+            float t = MathF.Min(1f, y / (texture.Height / 2f));
+            for (int x = 0; x < texture.Width; x++) texture.SetPixel(x, y, Color.Lerp(top, horizon, t * t));
+        }
+        return texture;
+    }
+
+    private static Texture SolidTexture(string name, Color colour)
+    {
+        var texture = new Texture(name, 4, 4);
+        for (int y = 0; y < texture.Height; y++)
+            for (int x = 0; x < texture.Width; x++)
+                texture.SetPixel(x, y, colour);
+        return texture;
+    }
 }

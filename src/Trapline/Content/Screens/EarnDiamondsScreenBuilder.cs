@@ -1,0 +1,23 @@
+using System.Numerics;
+using Trapline.Content.Art;
+using Trapline.Content.UiKit;
+using Trapline.Engine.SceneGraph;
+using Trapline.Screens;
+using Kit = Trapline.Content.UiKit.UiKit;
+
+namespace Trapline.Content.Screens;
+
+/// <summary>The diamonds paid by an advertisement: a counter that runs up, and the icon the flying diamonds start from.</summary>
+internal static class EarnDiamondsScreenBuilder
+{
+    public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
+    {
+        var (screen, panel) = NoticeScreen.Build(canvas, "EarnDiamondsScreen", "YOU GOT", "EDS_CloseBtn");
+        ui.earnDiamondsScreen = screen;
+        ui.eds_DiamondsIcon = Kit.Icon(panel, "EDS_DiamondsIcon", art.Diamond, new Vector2(180f), new Vector2(-130f, 60f)).Node;
+        ui.eds_DiamondText = Kit.Label(panel, "EDS_DiamondText", "0", new Vector2(110f, 60f), 120f, UiPalette.Blue, 340f);
+        var template = Kit.Icon(panel, "EDS_DiamondsIconTmp", art.Diamond, new Vector2(80f), new Vector2(-130f, 60f));
+        template.Node.SetActive(false);
+        ui.eds_DiamondsIconTmp = template.Node;
+    }
+}

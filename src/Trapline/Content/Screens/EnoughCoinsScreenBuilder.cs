@@ -1,0 +1,20 @@
+using System.Numerics;
+using Trapline.Content.Art;
+using Trapline.Content.UiKit;
+using Trapline.Engine.SceneGraph;
+using Trapline.Screens;
+using Kit = Trapline.Content.UiKit.UiKit;
+
+namespace Trapline.Content.Screens;
+
+/// <summary>The notice that the diamonds do not cover the skin price.</summary>
+internal static class EnoughCoinsScreenBuilder
+{
+    public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
+    {
+        var (screen, panel) = NoticeScreen.Build(canvas, "EnoughCoinsScreen", "OOPS!", "ECS_CloseBtn");
+        ui.enoughCoinsScreen = screen;
+        Kit.Icon(panel, "ECS_DiamondIcon", art.Diamond, new Vector2(200f), new Vector2(0f, 120f));
+        Kit.Label(panel, "ECS_Text", "NOT ENOUGH\nDIAMONDS", new Vector2(0f, -70f), 68f, UiPalette.Ink, 760f).OutlineWidth = 0f;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Trapline.Content.Art;
+using Trapline.Content.UiKit;
+using Trapline.Engine.SceneGraph;
+using Trapline.Screens;
+using Kit = Trapline.Content.UiKit.UiKit;
+
+namespace Trapline.Content.Screens;
+
+/// <summary>The level-failed screen, over the in-level screen: how far the crowd was thinned, then retry, skip or home.</summary>
+internal static class LevelFailedScreenBuilder
+{
+    public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
+    {
+        var screen = Kit.Popup(canvas, "LevelFailedScreen");
+        ui.levelFailedScreen = screen;
+
+        Kit.Label(screen, "LF_TitleText", "LEVEL FAILED", new Vector2(0f, 600f), 110f, UiPalette.Red, 1000f);
+        var bar = Kit.LevelProgress(screen, "LF_ProgressBar", "LF_CurrLvlText", "LF_NextLvlText", new Vector2(0f, 420f), UiPalette.Red);
+        ui.lf_ProgressBar = bar.Fill;
+        ui.lf_CurrLvlText = bar.CurrentLevel;
+        ui.lf_NextLvlText = bar.NextLevel;
+        (ui.lf_KillBG, ui.lf_KillText) = Kit.KillMarker(bar, "LF_KillBG", "LF_KillText");
+
+        Kit.Label(screen, "LF_HintText", "THE CROWD GOT THROUGH!", new Vector2(0f, 120f), 60f, width: 1000f);
+
+        Kit.Button(screen, "LF_RetryBtn", ButtonStyle.Green, new Vector2(600f, 190f), new Vector2(0f, -300f),
+            ui.LF_RetryBtnFunc, "RETRY", art.Replay, 84f);
+        Kit.Button(screen, "LF_SkipBtn", ButtonStyle.Orange, new Vector2(600f, 190f), new Vector2(0f, -530f),
+            ui.LF_SkipBtnFunc, "SKIP", art.Video, 84f);
+        Kit.RoundButton(screen, "LF_HomeBtn", ButtonStyle.Blue, 130f, new Vector2(0f, -740f), art.Home, ui.LF_HomeBtnFunc);
+    }
+}

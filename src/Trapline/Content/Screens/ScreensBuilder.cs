@@ -1,0 +1,35 @@
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.UI;
+using Trapline.Screens;
+
+namespace Trapline.Content.Screens;
+
+/// <summary>Every screen on one canvas, wired to a new screens manager. Later children draw on top, the loading overlay last.</summary>
+public static class ScreensBuilder
+{
+    public const string RootName = "Screens";
+
+    public static AllUIManager Build(Scene scene, GameContent content)
+    {
+        var root = scene.CreateRoot(RootName);
+        Canvas.Create(root);
+        var ui = root.AddComponent<AllUIManager>();
+        var art = content.Art;
+        ui.sprSoundOn = art.SoundOn;
+        ui.sprSoundOff = art.SoundOff;
+        ui.sprHapticOn = art.HapticOn;
+        ui.sprHapticOff = art.HapticOff;
+
+        GamePlayScreenBuilder.Build(root, ui, art);
+        MainMenuScreenBuilder.Build(root, ui, art);
+        TrapGalleryScreenBuilder.Build(root, ui, art);
+        SkinShopScreenBuilder.Build(root, ui, content);
+        LevelCompletedScreenBuilder.Build(root, ui, art);
+        LevelFailedScreenBuilder.Build(root, ui, art);
+        NewTrapScreenBuilder.Build(root, ui);
+        EnoughCoinsScreenBuilder.Build(root, ui, art);
+        EarnDiamondsScreenBuilder.Build(root, ui, art);
+        LoadingOverlayBuilder.Build(root, ui);
+        return ui;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Trapline.Content.Art;
+using Trapline.Content.UiKit;
+using Trapline.Engine.Mathematics;
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.Timing;
+using Trapline.Progress;
+using Trapline.Screens;
+using Kit = Trapline.Content.UiKit.UiKit;
+
+namespace Trapline.Content.Screens;
+
+/// <summary>
+/// The skin shop: a strip of 18 slots along its local x (the random draw slides the drawn slot to the strip's parent
+/// origin), the random-unlock and video buttons, and arrows that step the strip by one slot.
+/// </summary>
+internal static class SkinShopScreenBuilder
+{
+    private const float SlotSpacing = 270f;
+    private const float StepSeconds = 0.25f;
+    private static readonly Vector2 SlotSize = new(240f, 300f);
+
+    public static void Build(SceneObject canvas, AllUIManager ui, GameContent content)
+    {
+        var art = content.Art;
+        var screen = Kit.Popup(canvas, "SkinShopScreen");
+        ui.skinShopScreen = screen;
+        ui.characterMaterial = content.CharacterMaterial;
+        ui.characterTextureList.AddRange(content.CharacterTextures);
+
+        Kit.RoundButton(screen, "SS_HomeBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Home, ui.SS_HomeBtnFunc);
+        Kit.DiamondCounter(screen, "SS_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
+        Kit.Label(screen, "SS_TitleText", "SKINS", new Vector2(0f, 620f), 120f, UiPalette.Yellow);
+
+        var view = Kit.Node(screen, "SS_StripView", new Vector2(Kit.ScreenWidth, SlotSize.Y), new Vector2(0f, 260f));
+        var strip = Kit.Node(view, "SS_BottlesScrollBar", new Vector2(SlotSpacing * ProgressKeys.SkinCount, SlotSize.Y), new Vector2(-1.5f * SlotSpacing, 0f));
+        ui.ls_BottlesScrollBarObj = strip;
+        for (int n = 1; n <= ProgressKeys.SkinCount; n++)
+            ui.SS_UnlockedList.Add(Slot(strip, ui, art, n));
+
+        var arrow = ButtonStyle.Blue.Round(100f);
+        Kit.Button(screen, "SS_PrevBtn", arrow, new Vector2(100f), new Vector2(-470f, 20f), () => Step(strip, +1), "<", fontSize: 70f);
+        Kit.Button(screen, "SS_NextBtn", arrow, new Vector2(100f), new Vector2(470f, 20f), () => Step(strip, -1), ">", fontSize: 70f);
+
+        var unlock = Kit.Button(screen, "SK_UnlockRandomBtn", ButtonStyle.Green, new Vector2(640f, 210f), new Vector2(0f, -330f),
+            ui.SK_UnlockRandomBtnFunc, "UNLOCK RANDOM", fontSize: 62f);
+        unlock.Label!.Node.LocalPosition = new Vector3(0f, 34f, 0f);
+        var face = unlock.Label.Node.Parent!;
+        Kit.Icon(face, "SK_UnlockRandomPriceIcon", art.Diamond, new Vector2(64f), new Vector2(-70f, -46f));
+        ui.sk_UnlockRandomBtnText = Kit.Label(face, "SK_UnlockRandomBtnText", "500", new Vector2(40f, -46f), 60f, UiPalette.Yellow, 160f);
+        ui.SK_UnlockRandomBtnObj = unlock.Node;
+
+        Kit.Button(screen, "SK_UnlockRandomVideoBtn", ButtonStyle.Blue, new Vector2(520f, 170f), new Vector2(0f, -580f),
+            ui.SK_UnlockRandomVideoBtnFunc, "+200", art.Video, 70f);
+    }
+
+    /// <summary>Skin slot n (a button bound to its index); returns its cover, a child of the slot.</summary>
+    private static SceneObject Slot(SceneObject strip, AllUIManager ui, GameArt art, int skinNo)
+    {
+        int index = skinNo - 1;
+        var slot = Kit.Button(strip, "SS_SkinBtn" + skinNo, new ButtonStyle(UiPalette.Panel, 36f), SlotSize,
+            new Vector2(index * SlotSpacing, 0f), () => ui.SS_SkibBtnFunc(index));
+        var face = slot.Node.GetChild(0);
+        Kit.Panel(face, "SS_SkinSwatch" + skinNo, new Vector2(150f), new Vector2(0f, 30f), GameContent.SkinColors[index], 75f, 6f);
+        Kit.Label(face, "SS_SkinNo" + skinNo, skinNo.ToString(), new Vector2(0f, -100f), 48f, width: 200f);
+
+        var cover = Kit.Panel(slot.Node, "SS_SkinCover" + skinNo, SlotSize, Vector2.Zero, UiPalette.Locked, 36f).Node;
+        Kit.Icon(cover, "SS_SkinLock" + skinNo, art.Lock, new Vector2(110f), new Vector2(0f, 10f));
+        return cover;
+    }
+
+    // Browsing by hand: one slot along, never past either end of the strip.
+    private static void Step(SceneObject strip, int slots)
+    {
+        float target = Math.Clamp(strip.LocalPosition.X + slots * SlotSpacing, -(ProgressKeys.SkinCount - 1) * SlotSpacing, 0f);
+        Tween.MoveLocal(strip, Axis.X, target, StepSeconds).SetEase(Ease.EaseOutQuart);
+    }
+}
