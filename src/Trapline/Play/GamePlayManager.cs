@@ -1,0 +1,27 @@
+using Trapline.Crowd;
+using Trapline.Engine.SceneGraph;
+
+namespace Trapline.Play;
+
+/// <summary>
+/// The play manager on the root of each prepared level: it sets the level up, runs the crowd stretch by stretch,
+/// watches for the level's end and pays its diamonds. Only the chosen level's manager is ever switched on.
+/// Split by phase: Setup, Run, End, Rewards.
+/// </summary>
+public sealed partial class GamePlayManager : Component
+{
+    // The play manager of the level being shown; a new build of the level scene replaces it.
+    public static GamePlayManager Instance { get; private set; } = null!;
+
+    public List<SceneObject> AllPropsList = [];
+    public int propsIndex;
+    public SceneObject allCharacterTra = null!;
+    public SceneObject characterObj = null!;
+    public float characterCount;
+    public float diaCharacter;
+    public bool startGame;
+    public int targetAllCharacterIndex;
+    public int tmpDiamond;
+
+    protected override void OnCreate() => Instance = this;
+}
