@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+using Trapline.Engine;
+using Trapline.Engine.Rendering.Particles;
+using EngineBlend = Trapline.Engine.Rendering.Particles.ParticleBlendMode;
+
+namespace Trapline.Desktop.Rendering.Particles;
+
+/// <summary>
+/// Draws the live particles of every registered system as camera-facing quads, grouped by blend and picture into
+/// at most six mesh draws a frame (alpha before additive, so fire glows over smoke); nothing is allocated per frame.
+/// Call inside BeginMode3D after the opaque geometry: depth is tested but not written, so particles hide behind
+/// walls without cutting holes in each other.
+/// </summary>
+public sealed class ParticleRenderer
+{
+    private const int DotSize = 32;
+    private const int SmokeSize = 64;
+    private const int SparkLength = 64;
+    private const int SparkWidth = 16;
+
+    private static readonly EngineBlend[] BlendOrder = [EngineBlend.Alpha, EngineBlend.Additive];
+    private static readonly ParticleShape[] ShapeOrder = [ParticleShape.Smoke, ParticleShape.SoftDot, ParticleShape.Spark];
+
+    private Texture2D softDot;
+    private Texture2D spark;
+    private Texture2D smoke;
+    private ParticleQuadBatch[] batches = [];
+    private bool loaded;
+
+    /// <summary>Quads drawn by the last <see cref="Draw(ParticleRegistry, Vector3, Vector3)"/>, for the frame-time overlay.</summary>
+    public int LastQuadCount { get; private set; }
+
+    /// <summary>Paints and uploads the particle pictures; needs the window's GL context.</summary>
+    public void Load()
+    {
+        if (loaded) return;
+        softDot = Upload(ParticleSpriteImages.SoftDot(DotSize), DotSize, DotSize);
+        spark = Upload(ParticleSpriteImages.Spark(SparkLength, SparkWidth), SparkLength, SparkWidth);
+        smoke = Upload(ParticleSpriteImages.Smoke(SmokeSize), SmokeSize, SmokeSize);
+        batches = new ParticleQuadBatch[BlendOrder.Length * ShapeOrder.Length];
+        for (int b = 0; b < BlendOrder.Length; b++)
+        for (int s = 0; s < ShapeOrder.Length; s++)
+            batches[b * ShapeOrder.Length + s] = new ParticleQuadBatch(TextureFor(ShapeOrder[s]));
+        loaded = true;
+    }
+
+    public void Unload()
+    {
+        if (!loaded) return;
+        foreach (var batch in batches) batch.Unload();
+        batches = [];
+        Raylib.UnloadTexture(softDot);
+        Raylib.UnloadTexture(spark);
+        Raylib.UnloadTexture(smoke);
+        loaded = false;
+    }
+
+    public void Draw(GameHost host, Vector3 cameraPosition, Vector3 cameraUp) =>
+        Draw(ParticleRegistry.Of(host), cameraPosition, cameraUp);
+
+    public void Draw(ParticleRegistry systems, Vector3 cameraPosition, Vector3 cameraUp)
+    {
+        LastQuadCount = 0;
+        if (!loaded || systems.CountParticles() == 0) return;
+
+        // Depth mask and culling are GL state, not batch state: flush what rlgl has queued before touching them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        for (int b = 0; b < BlendOrder.Length; b++)
+        {
+            Raylib.BeginBlendMode(BlendOrder[b] == EngineBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            for (int s = 0; s < ShapeOrder.Length; s++)
+                DrawBatch(systems, BlendOrder[b], ShapeOrder[s], batches[b * ShapeOrder.Length + s], cameraPosition, cameraUp);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawBatch(ParticleRegistry systems, EngineBlend blend, ParticleShape shape, ParticleQuadBatch batch, Vector3 eye, Vector3 up)
+    {
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (system.BlendMode != blend || system.ParticleShape != shape || system.ParticleCount == 0) continue;
+            var particles = system.Particles;
+            if (shape == ParticleShape.Spark)
+                for (int i = 0; i < particles.Length; i++) Streak(batch, particles[i], system.SparkStretch, eye, up);
+            else
+                for (int i = 0; i < particles.Length; i++) Billboard(batch, particles[i], eye, up);
+            LastQuadCount += particles.Length;
+        }
+        batch.Flush();
+    }
+
+    private static void Billboard(ParticleQuadBatch batch, in Particle p, Vector3 eye, Vector3 cameraUp)
+    {
+        var view = Facing(p.Position, eye);
+        var right = Vector3.Cross(cameraUp, view);
+        float length = right.Length();
+        right = length > 1e-5f ? right / length : Vector3.UnitX;
+        var up = Vector3.Cross(view, right);
+        if (p.Rotation != 0f)
+        {
+            float cos = MathF.Cos(p.Rotation), sin = MathF.Sin(p.Rotation);
+            (right, up) = (right * cos + up * sin, up * cos - right * sin);
+        }
+        float half = p.Size * 0.5f;
+        batch.Add(p.Position, right * half, up * half, Rgba(p));
+    }
+
+    /// <summary>A streak from where the spark was <paramref name="stretch"/> seconds ago to where it is, as wide as its size.</summary>
+    private static void Streak(ParticleQuadBatch batch, in Particle p, float stretch, Vector3 eye, Vector3 cameraUp)
+    {
+        var view = Facing(p.Position, eye);
+        var travel = p.Velocity * stretch;
+        var across = travel - Vector3.Dot(travel, view) * view;
+        float length = across.Length();
+        if (length < p.Size * 0.5f)
+        {
+            // Flying at the camera or standing still: nothing to stretch along, so it shows as a dot-sized streak.
+            var right = Vector3.Cross(cameraUp, view);
+            float r = right.Length();
+            across = (r > 1e-5f ? right / r : Vector3.UnitX) * (p.Size * 0.5f);
+            length = p.Size * 0.5f;
+        }
+        var along = across * (0.5f * MathF.Max(length, p.Size) / length);
+        var width = Vector3.Normalize(Vector3.Cross(view, along)) * (p.Size * 0.5f);
+        batch.Add(p.Position - travel * 0.5f, along, width, Rgba(p));
+    }
+
+    private static Vector3 Facing(Vector3 position, Vector3 eye)
+    {
+        var toEye = eye - position;
+        float d = toEye.Length();
+        return d > 1e-5f ? toEye / d : Vector3.UnitZ;
+    }
+
+    /// <summary>The particle's colour as the four bytes R, G, B, A in memory order.</summary>
+    private static uint Rgba(in Particle p)
+    {
+        var c = p.Color;
+        return ToByte(c.R) | ToByte(c.G) << 8 | ToByte(c.B) << 16 | ToByte(c.A) << 24;
+    }
+
+    private static uint ToByte(float channel) => (uint)Math.Clamp((int)(channel * 255f + 0.5f), 0, 255);
+
+    private Texture2D TextureFor(ParticleShape shape) => shape switch
+    {
+        ParticleShape.Spark => spark,
+        ParticleShape.Smoke => smoke,
+        _ => softDot,
+    };
+
+    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        // Mipmaps keep distant particles from sparkling; bilinear (not trilinear) is kinder to a software rasteriser.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}
