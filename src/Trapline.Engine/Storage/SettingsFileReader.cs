@@ -10,6 +10,8 @@ namespace Trapline.Engine.Storage;
 internal static class SettingsFileReader
 {
     private const int LongestQuote = 40;
+    private static ReadOnlySpan<byte> Whitespace => " \t\r\n"u8;
+    private const string CutShort = "it ends before its object is closed, as if cut short";
 
     public static SettingsFileContents Parse(ReadOnlySpan<byte> bytes)
     {
@@ -24,13 +26,14 @@ internal static class SettingsFileReader
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            problems.Add($"it is not valid JSON ({e.Message.TrimEnd('.')})");
+            problems.Add(IsCutShort(bytes) ? CutShort : $"it is not valid JSON ({e.Message.TrimEnd('.')})");
         }
 
         string? problem = problems.Count switch
         {
             0 => null,
             1 => problems[0],
+            2 => $"{problems[0]} (and one more fault)",
             _ => $"{problems[0]} (and {problems.Count - 1} more faults)",
         };
         return new SettingsFileContents(entries, problem);
@@ -38,33 +41,25 @@ internal static class SettingsFileReader
 
     private static void ReadObject(ReadOnlySpan<byte> bytes, Dictionary<string, int> entries, List<string> problems)
     {
-        var reader = new Utf8JsonReader(bytes);
-        if (!reader.Read())
+        if (bytes.Trim(Whitespace).IsEmpty)
         {
             problems.Add("it is empty");
             return;
         }
+        var reader = new Utf8JsonReader(bytes);
+        reader.Read();
         if (reader.TokenType != JsonTokenType.StartObject)
         {
             problems.Add($"it holds {Describe(reader.TokenType)}, not an object of keys");
             return;
         }
 
-        // An entry counts only once the token after it has been read: a file cut off inside "Diamonds": 1205 would
-        // otherwise come back as 1, 12 or 120 and look valid.
-        string? pendingKey = null;
-        int pendingValue = 0;
         while (true)
         {
             if (!reader.Read())
             {
-                problems.Add("it ends before its object is closed");
+                problems.Add(CutShort);
                 return;
-            }
-            if (pendingKey != null)
-            {
-                entries[pendingKey] = pendingValue;
-                pendingKey = null;
             }
             if (reader.TokenType == JsonTokenType.EndObject) break;
 
@@ -72,8 +67,9 @@ internal static class SettingsFileReader
             reader.Read();
             if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value))
             {
-                pendingKey = key;
-                pendingValue = value;
+                // Only a number followed by its delimiter is known to be whole: a file cut off inside
+                // "Diamonds": 1205 would otherwise come back as 1, 12 or 120 and look valid.
+                if (IsDelimited(bytes, reader.BytesConsumed)) entries[key] = value;
                 continue;
             }
             problems.Add($"{Quote(key)} is {DescribeValue(ref reader)}, not a 32-bit whole number");
@@ -81,6 +77,29 @@ internal static class SettingsFileReader
         }
 
         if (reader.Read()) problems.Add("there is more after its object");
+    }
+
+    private static bool IsDelimited(ReadOnlySpan<byte> bytes, long end)
+    {
+        var rest = bytes[(int)end..].TrimStart(Whitespace);
+        return !rest.IsEmpty && rest[0] is (byte)',' or (byte)'}';
+    }
+
+    /// <summary>True when the bytes are the start of valid JSON that stops too soon, which is what an interrupted write leaves.</summary>
+    private static bool IsCutShort(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes, isFinalBlock: false, state: default);
+        try
+        {
+            while (reader.Read())
+            {
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static string DescribeValue(ref Utf8JsonReader reader) => reader.TokenType switch
