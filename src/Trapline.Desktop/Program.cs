@@ -1,6 +1,25 @@
+using Trapline.Desktop.CommandLine;
+using Trapline.Desktop.Hosting;
+
 namespace Trapline.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    public static int Main(string[] args)
+    {
+        var outcome = LaunchCommandLine.Parse(args);
+        if (outcome.HelpRequested)
+        {
+            Console.Out.Write(outcome.Usage);
+            return 0;
+        }
+        if (!outcome.IsValid)
+        {
+            foreach (var error in outcome.Errors) Console.Error.WriteLine($"trapline: {error}");
+            Console.Error.WriteLine();
+            Console.Error.Write(outcome.Usage);
+            return CommandLineOutcome.UsageErrorExitCode;
+        }
+        return DesktopHost.Run(outcome.Arguments!);
+    }
 }

@@ -1,0 +1,129 @@
+using System.CommandLine;
+
+namespace Trapline.Desktop.CommandLine;
+
+/// <summary>The program's flags: reads them, checks them, and says what is wrong in words a player can act on.</summary>
+internal static class LaunchCommandLine
+{
+    private const string Description = "Trapline: a one-button 3D arcade game.";
+
+    /// <summary>Reads <paramref name="args"/>; <paramref name="folderExists"/> answers for the screenshot's folder (tests give their own).</summary>
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, Func<string, bool>? folderExists = null)
+    {
+        folderExists ??= Directory.Exists;
+        var options = new Flags();
+        var root = options.BuildCommand();
+        // "@..." would otherwise be read as a response file, and "--press Name@1" is close enough to confuse.
+        var config = new ParserConfiguration { ResponseFileTokenReplacer = null };
+        var result = root.Parse(args, config);
+        string usage = Usage(root, config);
+
+        var errors = result.Errors.Select(e => e.Message).ToList();
+        if (errors.Count == 0 && result.Action is System.CommandLine.Help.HelpAction)
+            return new CommandLineOutcome(null, true, [], usage);
+        if (errors.Count > 0)
+            return new CommandLineOutcome(null, false, errors, usage);
+
+        var arguments = new LaunchArguments
+        {
+            Frames = result.GetValue(options.Frames),
+            ScreenshotPath = result.GetValue(options.Screenshot),
+            DataDirectory = result.GetValue(options.DataDir),
+            Seed = result.GetValue(options.Seed),
+            Offline = result.GetValue(options.Offline),
+            ShowFrameTime = result.GetValue(options.Fps),
+            Presses = ReadPresses(result.GetValue(options.Press) ?? [], errors),
+        };
+        CheckFrames(arguments, errors);
+        CheckScreenshot(arguments, errors, folderExists);
+        CheckDataDirectory(arguments, errors);
+        return errors.Count > 0
+            ? new CommandLineOutcome(null, false, errors, usage)
+            : new CommandLineOutcome(arguments, false, [], usage);
+    }
+
+    private static List<ScheduledPress> ReadPresses(string[] texts, List<string> errors)
+    {
+        var presses = new List<ScheduledPress>(texts.Length);
+        foreach (var text in texts)
+        {
+            if (ScheduledPress.TryParse(text, out var press, out var error)) presses.Add(press);
+            else errors.Add(error);
+        }
+        return presses;
+    }
+
+    private static void CheckFrames(LaunchArguments arguments, List<string> errors)
+    {
+        if (arguments.Frames is < 1)
+            errors.Add($"--frames must be at least 1 (got {arguments.Frames})");
+    }
+
+    private static void CheckScreenshot(LaunchArguments arguments, List<string> errors, Func<string, bool> folderExists)
+    {
+        if (arguments.ScreenshotPath is not { } path) return;
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            errors.Add("--screenshot needs a file name");
+            return;
+        }
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            errors.Add($"--screenshot \"{path}\": the file name must end in .png");
+            return;
+        }
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
+        if (!folderExists(folder))
+            errors.Add($"--screenshot \"{path}\": the folder \"{folder}\" does not exist");
+    }
+
+    private static void CheckDataDirectory(LaunchArguments arguments, List<string> errors)
+    {
+        if (arguments.DataDirectory is { } dir && string.IsNullOrWhiteSpace(dir))
+            errors.Add("--data-dir needs a folder name");
+    }
+
+    private static string Usage(RootCommand root, ParserConfiguration config)
+    {
+        using var writer = new StringWriter();
+        root.Parse(["--help"], config).Invoke(new InvocationConfiguration { Output = writer });
+        return writer.ToString();
+    }
+
+    /// <summary>The flag definitions; a fresh set per parse, since System.CommandLine symbols belong to one command.</summary>
+    private sealed class Flags
+    {
+        public Option<int?> Frames { get; } = new("--frames") { Description = "Run N frames (a fixed 1/60 s each), then exit", HelpName = "N" };
+
+        public Option<string?> Screenshot { get; } = new("--screenshot") { Description = "Save a PNG of the last frame to FILE", HelpName = "FILE" };
+
+        public Option<string?> DataDir { get; } = new("--data-dir")
+        {
+            Description = "Keep progress.json and trapline.log in DIR (default $XDG_DATA_HOME/trapline, else ~/.local/share/trapline)",
+            HelpName = "DIR",
+        };
+
+        public Option<int?> Seed { get; } = new("--seed") { Description = "Seed the game's random source (default: from the clock)", HelpName = "N" };
+
+        public Option<bool> Offline { get; } = new("--offline") { Description = "Start with no network: no ads" };
+
+        public Option<string[]> Press { get; } = new("--press")
+        {
+            Description = "Press the button whose node is named NAME when the game clock reaches SECONDS (repeatable)",
+            HelpName = ScheduledPress.Form,
+            Arity = ArgumentArity.OneOrMore,
+            AllowMultipleArgumentsPerToken = false,
+        };
+
+        public Option<bool> Fps { get; } = new("--fps") { Description = "Show the frame-time readout in the top-left corner" };
+
+        public RootCommand BuildCommand()
+        {
+            var root = new RootCommand(Description) { Frames, Screenshot, DataDir, Seed, Offline, Press, Fps };
+            // The game has no version to report; keep the flag list to what the README documents.
+            for (int i = root.Options.Count - 1; i >= 0; i--)
+                if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);
+            return root;
+        }
+    }
+}

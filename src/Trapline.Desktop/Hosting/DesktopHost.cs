@@ -1,0 +1,49 @@
+using Trapline.Desktop.CommandLine;
+using Trapline.Desktop.Rendering;
+using Trapline.Engine.Services;
+using Trapline.Engine.UI;
+
+namespace Trapline.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a desktop window: prepares the session, builds the game, opens the window, installs the
+/// platform services, boots, loops, and on the way out saves progress and releases the GPU and the window.
+/// </summary>
+internal static class DesktopHost
+{
+    public const int FailureExitCode = 1;
+
+    public static int Run(LaunchArguments arguments)
+    {
+        using var session = DesktopSession.Start(arguments);
+        var log = session.Log;
+        var host = TraplineGame.Create(session.Settings, new SeededRandom(session.Seed), log, new LaunchOptions
+        {
+            ShowFrameTime = arguments.ShowFrameTime,
+            Offline = arguments.Offline,
+        });
+
+        if (!GameWindow.Open(log)) return FailureExitCode;
+        var platform = new DesktopPlatform(log, session.DataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
+        FrameRenderer? renderer = null;
+        try
+        {
+            DesktopServices.Install(host, platform);
+            renderer = new FrameRenderer(log);
+            host.Boot();
+            return new FrameLoop(host, renderer, platform, arguments).Run();
+        }
+        catch (Exception e)
+        {
+            log.Error($"The game stopped on an error: {e}");
+            return FailureExitCode;
+        }
+        finally
+        {
+            host.Shutdown();
+            platform.Shutdown();
+            renderer?.Dispose();
+            GameWindow.Close();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Trapline.Desktop.CommandLine;
+using Trapline.Desktop.Logging;
+using Trapline.Engine.Services;
+using Trapline.Engine.Storage;
+
+namespace Trapline.Desktop.Hosting;
+
+/// <summary>
+/// What a run needs before the game exists: the data folder, the log (standard error and the log file), the
+/// progress store and the seed. Nothing here fails the run: a folder or file that cannot be used is reported once and
+/// the run goes on in memory.
+/// </summary>
+internal sealed class DesktopSession : IDisposable
+{
+    public const string ProgressFileName = "progress.json";
+    public const string LogFileName = "trapline.log";
+
+    private readonly FileLogSink? fileLog;
+
+    private DesktopSession(DebugLog log, string? dataDirectory, FileLogSink? fileLog, SettingsStore settings, int seed)
+    {
+        Log = log;
+        DataDirectory = dataDirectory;
+        this.fileLog = fileLog;
+        Settings = settings;
+        Seed = seed;
+    }
+
+    public DebugLog Log { get; }
+
+    public string? DataDirectory { get; }
+
+    public SettingsStore Settings { get; }
+
+    public int Seed { get; }
+
+    public static DesktopSession Start(LaunchArguments arguments)
+    {
+        var log = new DebugLog();
+        log.AddSink(new StandardErrorLogSink());
+
+        string folder = DataFolder.Resolve(
+            arguments.DataDirectory,
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        string? dataDirectory = folder;
+        if (!DataFolder.TryCreate(folder, out var folderFailure))
+        {
+            log.Warning($"The data folder {folder} cannot be created ({folderFailure}); progress and the log are kept in memory only");
+            dataDirectory = null;
+        }
+
+        FileLogSink? fileLog = null;
+        if (dataDirectory != null)
+        {
+            string logPath = Path.Combine(dataDirectory, LogFileName);
+            fileLog = FileLogSink.TryOpen(logPath, out var logFailure);
+            if (fileLog != null) log.AddSink(fileLog);
+            else log.Warning($"The log file {logPath} cannot be opened ({logFailure}); logging to standard error only");
+        }
+
+        int seed = arguments.Seed ?? SeedFromClock();
+        log.Info($"Trapline starting: data folder {dataDirectory ?? "(none)"}, seed {seed}{(arguments.Seed == null ? " (repeat with --seed " + seed + ")" : "")}");
+
+        SettingsStore settings = dataDirectory != null
+            ? FileSettingsStore.Open(Path.Combine(dataDirectory, ProgressFileName), log)
+            : new MemorySettingsStore();
+        return new DesktopSession(log, dataDirectory, fileLog, settings, seed);
+    }
+
+    public void Dispose() => fileLog?.Dispose();
+
+    /// <summary>The desktop is the only place that reads the clock; the game gets the seed.</summary>
+    private static int SeedFromClock()
+    {
+        long ticks = DateTime.UtcNow.Ticks;
+        return (int)((ticks ^ (ticks >> 32)) & int.MaxValue);
+    }
+}

@@ -1,0 +1,35 @@
+using Raylib_cs;
+using Trapline.Engine.Services;
+
+namespace Trapline.Desktop.Hosting;
+
+/// <summary>The game's portrait window: resizable, 60 frames a second, Escape left to the game rather than closing it.</summary>
+internal static class GameWindow
+{
+    public const string Title = "Trapline";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    private const int MinimumWidth = 180;
+    private const int MinimumHeight = 320;
+
+    /// <summary>Opens the window; false when there is no display or no OpenGL 3.3.</summary>
+    public static bool Open(DebugLog log)
+    {
+        // raylib's own chatter is for debugging raylib; its warnings and errors still reach standard output.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("No window could be opened: is there a display (or Xvfb) and OpenGL 3.3?");
+            return false;
+        }
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        log.Info($"Window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} open");
+        return true;
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+}

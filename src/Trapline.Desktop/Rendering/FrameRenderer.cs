@@ -1,0 +1,47 @@
+using System.Numerics;
+using Raylib_cs;
+using Trapline.Engine;
+using Trapline.Engine.Services;
+using Trapline.Engine.UI;
+
+namespace Trapline.Desktop.Rendering;
+
+/// <summary>Draws one frame of the game: bars, the 3D pass and the screens inside the (shaken) letterbox, then the overlay labels.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(10, 10, 14, 255);
+
+    private readonly SceneCollector scene = new();
+    private readonly TextureCache textures = new();
+    private readonly DesktopFont font;
+    private readonly Renderer3D world;
+    private readonly UiRenderer screens;
+    private readonly OverlayRenderer overlay;
+
+    public FrameRenderer(DebugLog log)
+    {
+        font = FontLoader.Load(log);
+        world = new Renderer3D(textures);
+        if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
+        var texts = new TextDrawer(font);
+        screens = new UiRenderer(new ImageDrawer(textures), texts);
+        overlay = new OverlayRenderer(texts);
+    }
+
+    public void Draw(GameHost host, Letterbox box, Vector2 shake)
+    {
+        scene.Collect(host.Scenes);
+        var shaken = box.Shifted(shake);
+        Raylib.ClearBackground(BarColor);
+        world.Draw(host, scene, shaken);
+        screens.Draw(scene.Canvases, shaken);
+        overlay.Draw(host.Services.Get<OverlayLabels>());
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        textures.Dispose();
+        font.Dispose();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Raylib_cs;
+using Trapline.Desktop.Rendering.Particles;
+using Trapline.Engine;
+using Trapline.Engine.Rendering;
+using EngineCamera = Trapline.Engine.Rendering.Camera;
+using EngineMaterial = Trapline.Engine.Rendering.Material;
+
+namespace Trapline.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass, inside the letterbox: unlit things first (the sky), lit geometry, water, blob shadows, then
+/// see-through geometry back to front and the particles.
+/// </summary>
+internal sealed class Renderer3D : IDisposable
+{
+    // rlgl's face names: culling the front keeps the faces that were counter-clockwise before the mirror.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    // Water reaches its deep colour this far from the eye (world units).
+    private static readonly Vector2 WaterDepthRange = new(3f, 45f);
+
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly BlobShadows shadows = new();
+    private readonly ParticleRenderer particles = new();
+    private readonly List<TranslucentDraw> translucent = [];
+    private readonly SceneShader lit = new(ShaderSources.LitFragment);
+    private readonly SceneShader unlit = new(ShaderSources.UnlitFragment);
+    private readonly SceneShader water = new(ShaderSources.WaterFragment);
+    private readonly LitUniforms litUniforms;
+    private readonly WaterUniforms waterUniforms;
+
+    public Renderer3D(TextureCache textures)
+    {
+        this.textures = textures;
+        litUniforms = new LitUniforms(lit);
+        waterUniforms = new WaterUniforms(water);
+        particles.Load();
+    }
+
+    public bool ShadersValid => lit.IsValid && unlit.IsValid && water.IsValid;
+
+    public void Draw(GameHost host, SceneCollector scene, Letterbox box)
+    {
+        if (scene.Camera is not { } camera) return;
+        var (x, y, width, height) = box.ToPixels();
+        Raylib.DrawRectangle(x, y, width, height, camera.Background.ToRaylib());
+
+        var view = ToRaylibCamera(camera);
+        Raylib.BeginMode3D(view);
+        // BeginMode3D has flushed the 2D batch, so the viewport can now shrink to the letterbox.
+        Rlgl.Viewport(x, Rlgl.GetFramebufferHeight() - (y + height), width, height);
+        Rlgl.SetMatrixProjection(Projection(camera, width / (float)height));
+        // Meshes wind counter-clockwise seen from outside; the mirrored projection turns that clockwise on screen.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+
+        SetFrameUniforms(SceneLighting.From(scene.Light), view.Position, (float)host.Time.UnscaledTime);
+        translucent.Clear();
+        DrawOpaque(scene.Renderers, ShadingModel.Unlit, view.Position);
+        DrawOpaque(scene.Renderers, ShadingModel.Lit, view.Position);
+        DrawOpaque(scene.Renderers, ShadingModel.Water, view.Position);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        shadows.Draw(scene.Renderers, meshes);
+        translucent.Sort(FarthestFirst.Instance);
+        for (int i = 0; i < translucent.Count; i++) DrawRenderer(translucent[i].Renderer);
+        particles.Draw(host, view.Position, view.Up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+    }
+
+    public void Dispose()
+    {
+        particles.Unload();
+        meshes.Dispose();
+        shadows.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+        water.Dispose();
+    }
+
+    private void DrawOpaque(List<MeshRenderer> renderers, ShadingModel shading, Vector3 eye)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var material = renderer.Material!;
+            if (material.Shading != shading) continue;
+            if (IsTranslucent(renderer, material))
+                translucent.Add(new TranslucentDraw(renderer, Vector3.DistanceSquared(renderer.Node.WorldPosition, eye)));
+            else
+                DrawRenderer(renderer);
+        }
+    }
+
+    private static bool IsTranslucent(MeshRenderer renderer, EngineMaterial material)
+    {
+        float alpha = renderer.Tint.A * (material.Shading == ShadingModel.Water
+            ? MathF.Min(material.GetColor("_Color").A, material.GetColor("_DeepColor").A)
+            : material.Color.A);
+        return alpha < 0.995f;
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var material = renderer.Material!;
+        if (meshes.Get(renderer.Mesh!) is not { } gpu) return;
+        var texture = material.MainTexture != null ? textures.Get(material.MainTexture) : lit.White;
+        var transform = Matrix4x4.Transpose(renderer.Node.WorldMatrix);
+        switch (material.Shading)
+        {
+            case ShadingModel.Unlit:
+                unlit.Draw(gpu.Mesh, texture, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib(), transform);
+                break;
+            case ShadingModel.Water:
+                water.SetVector4(waterUniforms.ShallowColor, ToVector(material.GetColor("_Color")));
+                water.SetVector4(waterUniforms.DeepColor, ToVector(material.GetColor("_DeepColor")));
+                water.Draw(gpu.Mesh, texture, renderer.Tint.ToRaylib(), transform);
+                break;
+            default:
+                lit.Draw(gpu.Mesh, texture, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib(), transform);
+                break;
+        }
+    }
+
+    private void SetFrameUniforms(SceneLighting light, Vector3 eye, float time)
+    {
+        lit.SetVector3(litUniforms.LightDirection, light.Direction);
+        lit.SetVector3(litUniforms.LightColor, light.Color);
+        lit.SetVector3(litUniforms.Ambient, light.Ambient);
+        lit.SetVector3(litUniforms.ViewPosition, eye);
+        water.SetVector3(waterUniforms.LightDirection, light.Direction);
+        water.SetVector3(waterUniforms.LightColor, light.Color);
+        water.SetVector3(waterUniforms.ViewPosition, eye);
+        water.SetFloat(waterUniforms.Time, time);
+        water.SetVector2(waterUniforms.DepthRange, WaterDepthRange);
+    }
+
+    private static Camera3D ToRaylibCamera(EngineCamera camera)
+    {
+        var node = camera.Node;
+        var position = node.WorldPosition;
+        return new Camera3D(position, position + node.Forward, node.Up, camera.FieldOfView, CameraProjection.Perspective);
+    }
+
+    /// <summary>
+    /// The camera's own near and far planes, mirrored in x: the game's world is left-handed (+x is to the right of a
+    /// camera looking along +z), while raylib's view matrix is right-handed.
+    /// </summary>
+    private static Matrix4x4 Projection(EngineCamera camera, float aspect)
+    {
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearPlane, camera.FarPlane);
+        projection.M11 = -projection.M11;
+        return projection;
+    }
+
+    private static Vector4 ToVector(Trapline.Engine.Mathematics.Color c) => new(c.R, c.G, c.B, c.A);
+}

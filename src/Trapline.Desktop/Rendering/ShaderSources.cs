@@ -1,0 +1,120 @@
+namespace Trapline.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 sources of the scene shaders. Attribute and matrix names are raylib's standard ones, so DrawMesh fills
+/// them in; the draw's colour arrives as colDiffuse.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Sun plus ambient, with two cheap terms that make flat-shaded low-poly shapes read: the ambient leans brighter on
+    /// faces turned to the sky (hemisphere), and edges turned away from the eye pick up a little light (rim).
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -normalize(lightDirection);
+            float wrap = dot(n, toLight);
+            float diffuse = max(wrap, 0.0) * 0.85 + max(wrap * 0.5 + 0.5, 0.0) * 0.15;
+            float sky = n.y * 0.5 + 0.5;
+            vec3 ambient = ambientColor * mix(0.5, 0.85, sky);
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.2;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse * 0.8) + rim * (lightColor * 0.6 + ambientColor * 0.4);
+            // Bright sunlit faces roll off by their brightest channel, so an orange stays orange instead of clipping to yellow.
+            float peak = max(lit.r, max(lit.g, lit.b));
+            if (peak > 0.85) lit *= (0.85 + 0.15 * (1.0 - exp((0.85 - peak) / 0.15))) / peak;
+            finalColor = vec4(lit, base.a);
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse;
+        }
+        """;
+
+    /// <summary>Shore colour near the eye fading into the deep colour further out, with a slow ripple and a sun glint.</summary>
+    public const string WaterFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 shallowColor;
+        uniform vec4 deepColor;
+        uniform vec3 viewPosition;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform float time;
+        uniform vec2 depthRange;
+        out vec4 finalColor;
+        void main()
+        {
+            float distance = length(fragPosition.xz - viewPosition.xz);
+            float deep = smoothstep(depthRange.x, depthRange.y, distance);
+            vec4 water = mix(shallowColor, deepColor, deep);
+            float ripple = sin(fragPosition.x * 1.7 + time * 1.9) * sin(fragPosition.z * 1.3 - time * 1.4)
+                         + 0.5 * sin((fragPosition.x + fragPosition.z) * 3.1 + time * 2.7);
+            vec3 n = normalize(vec3(ripple * 0.08, 1.0, ripple * 0.06));
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            vec3 halfway = normalize(toEye - normalize(lightDirection));
+            float glint = pow(max(dot(n, halfway), 0.0), 90.0) * 0.5;
+            vec3 rgb = water.rgb * (1.0 + ripple * 0.035) + lightColor * glint;
+            finalColor = vec4(rgb, water.a) * texture(texture0, fragTexCoord) * colDiffuse;
+        }
+        """;
+
+    /// <summary>A soft dark disc on a unit quad: fully dark in the middle, fading to nothing at the rim.</summary>
+    public const string BlobShadowFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = length(fragTexCoord - vec2(0.5)) * 2.0;
+            float a = 1.0 - smoothstep(0.25, 1.0, d);
+            finalColor = vec4(colDiffuse.rgb, colDiffuse.a * a * a);
+        }
+        """;
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Trapline.Desktop;
+
+/// <summary>
+/// Vibration shown on the desktop: the whole frame jitters by a few pixels, fading out over the shake's length.
+/// Amplitude 255 moves it about <see cref="MaxOffsetPixels"/> pixels, amplitude 30 under one.
+/// </summary>
+public sealed class ScreenShake
+{
+    public const float MaxOffsetPixels = 6f;
+
+    // Two unrelated frequencies, so the jitter wanders instead of tracing a line.
+    private const float FrequencyX = 37f;
+    private const float FrequencyY = 29f;
+
+    private float duration;
+    private float remaining;
+    private float strength;
+    private float phase;
+
+    /// <summary>Starts a shake; a weaker one does not cut short a stronger one still running.</summary>
+    public void Shake(int milliseconds, int amplitude)
+    {
+        if (milliseconds <= 0 || amplitude <= 0) return;
+        float pixels = Math.Clamp(amplitude, 1, 255) / 255f * MaxOffsetPixels;
+        if (pixels < CurrentStrength) return;
+        strength = pixels;
+        duration = remaining = milliseconds / 1000f;
+    }
+
+    /// <summary>The peak offset, in pixels, the shake has at this moment.</summary>
+    public float CurrentStrength => remaining > 0f ? strength * remaining / duration : 0f;
+
+    public void Advance(float seconds)
+    {
+        phase += seconds;
+        remaining = MathF.Max(0f, remaining - seconds);
+    }
+
+    /// <summary>How far to move the frame now, in window pixels.</summary>
+    public Vector2 Offset
+    {
+        get
+        {
+            float reach = CurrentStrength;
+            if (reach <= 0f) return Vector2.Zero;
+            return new Vector2(MathF.Sin(phase * FrequencyX * MathF.Tau), MathF.Cos(phase * FrequencyY * MathF.Tau)) * (reach * 0.7071f);
+        }
+    }
+}
