@@ -1,4 +1,3 @@
-using System.Numerics;
 using Trapline.Engine.SceneGraph;
 
 namespace Trapline.Engine.Rendering.Particles;
@@ -71,6 +70,4 @@ public sealed partial class ParticleSystem
         if (pool != null) Array.Copy(pool, grown, count);
         pool = grown;
     }
-
-    private static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
 }

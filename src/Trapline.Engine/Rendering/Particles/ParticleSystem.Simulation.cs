@@ -146,6 +146,8 @@ public sealed partial class ParticleSystem
         ApplyLifeCurves(ref p);
     }
 
+    private static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
+
     private float Keep(float seconds) => Drag > 0f ? MathF.Exp(-Drag * seconds) : 1f;
 
     private void ApplyLifeCurves(ref Particle p)
