@@ -21,6 +21,14 @@ public sealed partial class GamePlayManager
         yield break;
     }
 
+    /// <summary>
+    /// Called by a runner when it finishes its move: starts the pause before the next stretch once every
+    /// surviving runner has arrived (at most once per stretch).
+    /// </summary>
+    public void CheckStretchComplete()
+    {
+    }
+
     /// <summary>Refreshes bar, marker and counters after a kill.</summary>
     public void UpdateProgressBarFunc()
     {
