@@ -11,8 +11,8 @@ public sealed class ScreenShake
     public const float MaxOffsetPixels = 6f;
 
     // Two unrelated frequencies, so the jitter wanders instead of tracing a line.
-    private const float FrequencyX = 37f;
-    private const float FrequencyY = 29f;
+    private const float FrequencyX = 31.7f;
+    private const float FrequencyY = 23.3f;
 
     private float duration;
     private float remaining;

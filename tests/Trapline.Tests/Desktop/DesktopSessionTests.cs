@@ -1,0 +1,59 @@
+using Trapline.Desktop.CommandLine;
+using Trapline.Desktop.Hosting;
+using Trapline.Engine.Storage;
+
+namespace Trapline.Tests.Desktop;
+
+public sealed class DesktopSessionTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "trapline-session-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+
+    private static DesktopSession Start(string dataDirectory) =>
+        DesktopSession.Start(new LaunchArguments { DataDirectory = dataDirectory, Seed = 5 });
+
+    [Fact]
+    public void TheDataFolder_IsCreated_AndEachRunAppendsToItsLog()
+    {
+        var folder = Path.Combine(root, "a", "b");
+
+        using (var first = Start(folder))
+        {
+            Assert.Equal(folder, first.DataDirectory);
+            Assert.Equal(5, first.Seed);
+            Assert.IsType<FileSettingsStore>(first.Settings);
+        }
+        using (Start(folder)) { }
+
+        var lines = File.ReadAllLines(Path.Combine(folder, DesktopSession.LogFileName));
+        Assert.Equal(2, lines.Count(l => l.Contains("Trapline starting", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMade_LeavesTheRunInMemory()
+    {
+        Directory.CreateDirectory(root);
+        var file = Path.Combine(root, "taken");
+        File.WriteAllText(file, "not a folder");
+
+        using var session = Start(Path.Combine(file, "data"));
+
+        Assert.Null(session.DataDirectory);
+        Assert.IsType<MemorySettingsStore>(session.Settings);
+    }
+
+    [Fact]
+    public void ALogFileThatCannotBeOpened_DoesNotStopTheRun()
+    {
+        Directory.CreateDirectory(Path.Combine(root, DesktopSession.LogFileName));
+
+        using var session = Start(root);
+
+        Assert.Equal(root, session.DataDirectory);
+        session.Log.Info("still logging");
+    }
+}

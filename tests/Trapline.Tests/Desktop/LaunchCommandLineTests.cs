@@ -1,0 +1,101 @@
+using Trapline.Desktop.CommandLine;
+
+namespace Trapline.Tests.Desktop;
+
+public sealed class LaunchCommandLineTests
+{
+    private static CommandLineOutcome Parse(params string[] args) => LaunchCommandLine.Parse(args, folderExists: _ => true);
+
+    [Fact]
+    public void EveryFlag_IsRead()
+    {
+        var outcome = Parse(
+            "--frames", "120", "--screenshot", "shots/menu.png", "--data-dir", "/tmp/t", "--seed", "-7",
+            "--offline", "--fps", "--press", "MM_PlayBtn@1.5", "--press", "gp_ActiveBtn@0");
+
+        Assert.True(outcome.IsValid, string.Join("; ", outcome.Errors));
+        var a = outcome.Arguments!;
+        Assert.Equal(120, a.Frames);
+        Assert.Equal("shots/menu.png", a.ScreenshotPath);
+        Assert.Equal("/tmp/t", a.DataDirectory);
+        Assert.Equal(-7, a.Seed);
+        Assert.True(a.Offline);
+        Assert.True(a.ShowFrameTime);
+        Assert.Equal([new ScheduledPress("MM_PlayBtn", 1.5), new ScheduledPress("gp_ActiveBtn", 0)], a.Presses);
+    }
+
+    [Fact]
+    public void NoFlags_RunUntilClosed_WithAClockSeed()
+    {
+        var a = Parse().Arguments!;
+
+        Assert.Null(a.Frames);
+        Assert.Null(a.ScreenshotPath);
+        Assert.Null(a.DataDirectory);
+        Assert.Null(a.Seed);
+        Assert.False(a.Offline || a.ShowFrameTime);
+        Assert.Empty(a.Presses);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_IsAskedFor_AndTheUsageListsTheFlags(string flag)
+    {
+        var outcome = Parse(flag);
+
+        Assert.True(outcome.HelpRequested);
+        Assert.All(new[] { "--frames", "--screenshot", "--data-dir", "--seed", "--offline", "--press", "--fps" },
+            f => Assert.Contains(f, outcome.Usage));
+        Assert.DoesNotContain("--version", outcome.Usage);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "", "--bogus")]
+    [InlineData("--frames", "many", "many")]
+    [InlineData("--frames", "0", "at least 1")]
+    [InlineData("--seed", "1.5", "1.5")]
+    [InlineData("--press", "MM_PlayBtn", "NAME@SECONDS")]
+    [InlineData("--press", "MM_PlayBtn@", "not a number")]
+    [InlineData("--press", "MM_PlayBtn@soon", "not a number")]
+    [InlineData("--press", "MM_PlayBtn@-1", "negative")]
+    [InlineData("--press", "MM_PlayBtn@NaN", "not a number")]
+    // Read as a response file unless that is switched off.
+    [InlineData("--press", "@1", "names no button")]
+    [InlineData("--screenshot", "menu.jpg", ".png")]
+    public void AMalformedFlag_IsAnError_ThatSaysWhatIsWrong(string flag, string value, string expected)
+    {
+        var outcome = value.Length == 0 ? Parse(flag) : Parse(flag, value);
+
+        Assert.False(outcome.IsValid);
+        Assert.False(outcome.HelpRequested);
+        Assert.Contains(outcome.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+        Assert.Contains("--press", outcome.Usage);
+    }
+
+    [Fact]
+    public void AFlagMissingItsValue_IsAnError()
+    {
+        Assert.False(Parse("--press").IsValid);
+        Assert.False(Parse("--frames").IsValid);
+    }
+
+    [Fact]
+    public void AScreenshotInAFolderThatDoesNotExist_IsAnError_NamingTheFolder()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid().ToString("N"));
+
+        var outcome = LaunchCommandLine.Parse(["--screenshot", Path.Combine(missing, "shot.png")]);
+
+        Assert.False(outcome.IsValid);
+        Assert.Contains(outcome.Errors, e => e.Contains(missing, StringComparison.Ordinal));
+        Assert.True(LaunchCommandLine.Parse(["--screenshot", Path.Combine(Path.GetTempPath(), "shot.png")]).IsValid);
+    }
+
+    [Fact]
+    public void APressName_MayHoldAnAt_SinceTheLastOneSplits()
+    {
+        Assert.True(ScheduledPress.TryParse("Btn@Home@2.25", out var press, out _));
+        Assert.Equal(new ScheduledPress("Btn@Home", 2.25), press);
+    }
+}
