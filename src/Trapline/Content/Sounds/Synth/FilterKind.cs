@@ -1,0 +1,8 @@
+namespace Trapline.Content.Sounds.Synth;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

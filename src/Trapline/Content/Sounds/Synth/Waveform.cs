@@ -1,0 +1,9 @@
+namespace Trapline.Content.Sounds.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

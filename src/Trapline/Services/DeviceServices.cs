@@ -1,0 +1,28 @@
+using Trapline.Engine;
+using Trapline.Engine.Audio;
+using Trapline.Engine.Services.PlatformBridge;
+
+namespace Trapline.Services;
+
+/// <summary>
+/// Wires a new game to the device services: the settings, the audio system (silent until a host adds an
+/// <see cref="IAudioOutput"/>), the platform class bridge with a recording vibration plug-in a host may replace,
+/// and the vibration statics, which must start afresh for every game since tests run many in one process.
+/// </summary>
+public static class DeviceServices
+{
+    public static void Install(GameHost host, ServiceSettings settings)
+    {
+        host.Services.Add(settings);
+        AudioSystem.Install(host);
+
+        var bridge = new PlatformClassRegistry();
+        var recorder = new RecordingVibrationPlugin();
+        bridge.Register(recorder.CreateClass(settings.VibrationPluginClass));
+        host.Services.Add(bridge);
+        host.Services.Add(recorder);
+
+        HapticFeedback.Reset();
+        AndroidVibrationPlugin.Reset(bridge, host.Log, settings.VibrationPluginClass);
+    }
+}

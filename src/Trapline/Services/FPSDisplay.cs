@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+using Trapline.Engine.Mathematics;
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.UI;
+
+namespace Trapline.Services;
+
+/// <summary>
+/// The frame-time readout in the top-left corner, in red, 2 % of the screen high, shown when the game was started
+/// with <see cref="LaunchOptions.ShowFrameTime"/>. The text is rebuilt only when what it shows changes, so a steady
+/// frame rate costs no allocation.
+/// </summary>
+public sealed class FPSDisplay : Component
+{
+    public const string Format = "{0:0.0} ms ({1:0.} fps)";
+
+    // Weight of the newest frame in the moving average.
+    private const float Smoothing = 0.1f;
+    private const int HeightPercent = 2;
+
+    private static readonly CompositeFormat ParsedFormat = CompositeFormat.Parse(Format);
+    private static readonly Color LabelColor = new(1f, 0f, 0.025f, 1f);
+
+    /// <summary>The smoothed real frame time in seconds.</summary>
+    public float deltaTime;
+
+    private readonly char[] scratch = new char[64];
+    private string text = "";
+    private bool shown;
+
+    /// <summary>The readout as last drawn.</summary>
+    public string Text => text;
+
+    protected override void OnCreate()
+    {
+        shown = Host.Services.Find<LaunchOptions>()?.ShowFrameTime == true;
+        // The overlay belongs to the whole run, not to the scene it was built in.
+        Host.Scenes.KeepAcrossLoads(Node);
+    }
+
+    protected override void OnFrame()
+    {
+        deltaTime += (Time.UnscaledDeltaTime - deltaTime) * Smoothing;
+        if (!shown) return;
+
+        var screen = Host.Services.Get<ScreenSize>();
+        int size = screen.Height * HeightPercent / 100;
+        RefreshText();
+        Host.Services.Get<OverlayLabels>().Add(text, 0f, 0f, screen.Width, size, size, LabelColor);
+    }
+
+    private void RefreshText()
+    {
+        var buffer = scratch.AsSpan();
+        if (!buffer.TryWrite(CultureInfo.InvariantCulture, ParsedFormat, out int written, deltaTime * 1000f, 1f / deltaTime))
+        {
+            text = string.Format(CultureInfo.InvariantCulture, Format, deltaTime * 1000f, 1f / deltaTime);
+            return;
+        }
+        if (!buffer[..written].SequenceEqual(text)) text = new string(buffer[..written]);
+    }
+}
