@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -25,6 +26,7 @@ internal sealed class ArcShape : Shape
 
     public override Box2 Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p)
     {
         var q = p - center;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -40,6 +41,7 @@ public readonly record struct Box2(float MinX, float MinY, float MaxX, float Max
     }
 
     /// <summary>Distance from a point to the box, 0 inside: a lower bound of the distance to anything the box holds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float DistanceOutside(Vector2 p)
     {
         float dx = MathF.Max(MathF.Max(MinX - p.X, p.X - MaxX), 0f);

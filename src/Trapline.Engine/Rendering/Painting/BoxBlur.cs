@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Trapline.Engine.Rendering.Painting;
 
 /// <summary>Three box passes each way approximate a Gaussian at a cost that does not grow with the radius.</summary>
 internal static class BoxBlur
 {
     /// <summary>Blurs every <paramref name="stride"/>-th float starting at <paramref name="channel"/>, in place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Gaussian(float[] data, int width, int height, int stride, int channel, float sigma)
     {
         int radius = Math.Max(1, (int)MathF.Round(sigma));

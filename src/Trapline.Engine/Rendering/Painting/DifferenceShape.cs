@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -6,5 +7,6 @@ internal sealed class DifferenceShape(Shape kept, Shape cut) : Shape
 {
     public override Box2 Bounds => kept.Bounds;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => MathF.Max(kept.Distance(p), -cut.Distance(p));
 }

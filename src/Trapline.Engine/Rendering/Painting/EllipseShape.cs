@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -7,6 +8,7 @@ internal sealed class EllipseShape(Vector2 center, Vector2 radii) : Shape
 {
     public override Box2 Bounds { get; } = new(center.X - radii.X, center.Y - radii.Y, center.X + radii.X, center.Y + radii.Y);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p)
     {
         var q = p - center;

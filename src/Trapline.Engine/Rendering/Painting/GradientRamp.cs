@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Trapline.Engine.Mathematics;
 
 namespace Trapline.Engine.Rendering.Painting;
@@ -13,6 +14,7 @@ internal sealed class GradientRamp
         this.stops = [.. stops.OrderBy(s => s.At)];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color At(float t)
     {
         if (t <= stops[0].At) return stops[0].Color;

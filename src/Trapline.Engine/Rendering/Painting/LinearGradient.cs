@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Trapline.Engine.Mathematics;
 
 namespace Trapline.Engine.Rendering.Painting;
@@ -26,5 +27,6 @@ public sealed class LinearGradient : Paint
     public static LinearGradient Vertical(float top, float bottom, Color start, Color end) =>
         new(new Vector2(0f, top), new Vector2(0f, bottom), start, end);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color At(Vector2 p) => ramp.At(Vector2.Dot(p - from, direction));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -6,5 +7,6 @@ internal sealed class OffsetShape(Shape inner, float by) : Shape
 {
     public override Box2 Bounds { get; } = inner.Bounds.Inflate(MathF.Max(by, 0f));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => inner.Distance(p) - by;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Trapline.Engine.Mathematics;
 
 namespace Trapline.Engine.Rendering.Painting;
@@ -6,6 +7,7 @@ namespace Trapline.Engine.Rendering.Painting;
 public sealed partial class Painter
 {
     /// <summary>Paints the layer's silhouette, blurred, shifted and in one colour: the shadow it would cast.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Painter layer, Vector2 offset, float blur, Color color)
     {
         RequireSameSize(layer);
@@ -32,18 +34,24 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A glossy band across the top of a shape: the part whose outline, dropped by a little under half the
-    /// shape's height, no longer covers it, fading from <paramref name="strength"/> white downwards.
+    /// A soft band of light along the top inside edges of a shape, strongest at its top: the shape minus itself
+    /// dropped by the band's depth, so any outline gets one without seams. A depth of 0 picks one from the height.
     /// </summary>
-    public void Highlight(Shape shape, float strength = 0.45f, float inset = 0f)
+    public void Highlight(Shape shape, float strength = 0.45f, float inset = 0f, float depth = 0f)
     {
-        var box = shape.Bounds;
-        var band = shape.Grow(-inset) & shape.Translated(0f, -box.Height * 0.42f);
+        var inner = shape.Cached().Grow(-inset);
+        var box = inner.Bounds;
+        // Whole pixels, so that the dropped copy reads the same cached distances.
+        depth = MathF.Round(depth > 0f ? depth : Math.Clamp(box.Height * 0.16f, 4f, 20f));
         var white = Color.White;
-        Fill(band, LinearGradient.Vertical(box.MinY, box.MinY + box.Height * 0.55f, white.WithAlpha(strength), white.WithAlpha(strength * 0.15f)), 1.5f);
+        Fill(inner - inner.Translated(0f, depth),
+            LinearGradient.Vertical(box.MinY, box.MaxY, white.WithAlpha(strength), white.WithAlpha(strength * 0.35f)), MathF.Max(2f, depth * 0.4f));
     }
 
     /// <summary>A darker rim along the bottom inside of a shape, <paramref name="depth"/> pixels thick, to give it body.</summary>
-    public void InnerShade(Shape shape, float depth, Color color, float softness = 2f) =>
-        Fill(shape - shape.Translated(0f, -depth), color, softness);
+    public void InnerShade(Shape shape, float depth, Color color, float softness = 2f)
+    {
+        var cached = shape.Cached();
+        Fill(cached - cached.Translated(0f, -MathF.Round(depth)), color, softness);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Trapline.Engine.Mathematics;
 
 namespace Trapline.Engine.Rendering.Painting;
@@ -11,6 +12,11 @@ namespace Trapline.Engine.Rendering.Painting;
 /// </summary>
 public sealed partial class Painter
 {
+    // Painting runs once, at start-up, before tiered compilation would promote the hot loops; the kernels
+    // (fills, distances, paints) therefore ask for optimised code from their first call.
+    private const int Tile = 32, SmallestBlock = 4;
+    private const float TileSlack = 1.3f;
+
     private readonly float[] pixels;
 
     public Painter(int width, int height)
@@ -31,21 +37,54 @@ public sealed partial class Painter
     public Painter NewLayer() => new(Width, Height);
 
     /// <summary><paramref name="softness"/> is the width in pixels over which the edge fades; 1 is a crisp edge.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, float softness = 1f)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(softness);
         var box = shape.Bounds.Inflate(softness * 0.5f + 1f);
         if (box.IsEmpty) return;
-        int x0 = Math.Max(0, (int)MathF.Floor(box.MinX)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(box.MaxX));
-        int y0 = Math.Max(0, (int)MathF.Floor(box.MinY)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(box.MaxY));
-        var solid = (paint as SolidPaint)?.Color;
-        for (int y = y0; y <= y1; y++)
+        int x0 = Math.Max(0, (int)MathF.Floor(box.MinX)), x1 = Math.Min(Width, (int)MathF.Ceiling(box.MaxX) + 1);
+        int y0 = Math.Max(0, (int)MathF.Floor(box.MinY)), y1 = Math.Min(Height, (int)MathF.Ceiling(box.MaxY) + 1);
+        for (int ty = y0; ty < y1; ty += Tile)
+            for (int tx = x0; tx < x1; tx += Tile)
+                FillBlock(shape, paint, softness, tx, ty, Math.Min(Tile, x1 - tx), Math.Min(Tile, y1 - ty));
+    }
+
+    /// <summary>
+    /// One distance at a block's centre bounds every pixel in it, since a distance changes by at most one pixel
+    /// per pixel: a block far outside is skipped, one deep inside is covered whole, and the rest is split in
+    /// four until it is small enough to do pixel by pixel. The slack covers shapes whose distance is an estimate.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillBlock(Shape shape, Paint paint, float softness, int bx, int by, int w, int h)
+    {
+        float centre = shape.Distance(new Vector2(bx + w * 0.5f, by + h * 0.5f));
+        float reach = (MathF.Sqrt(w * w + h * h) * 0.5f + softness * 0.5f) * TileSlack + 1f;
+        if (centre > reach) return;
+        bool inside = centre < -reach;
+        if (!inside && w * h > SmallestBlock * SmallestBlock)
         {
-            for (int x = x0; x <= x1; x++)
+            int hw = (w + 1) / 2, hh = (h + 1) / 2;
+            FillBlock(shape, paint, softness, bx, by, hw, hh);
+            if (w > hw) FillBlock(shape, paint, softness, bx + hw, by, w - hw, hh);
+            if (h > hh) FillBlock(shape, paint, softness, bx, by + hh, hw, h - hh);
+            if (w > hw && h > hh) FillBlock(shape, paint, softness, bx + hw, by + hh, w - hw, h - hh);
+            return;
+        }
+        float sharpness = 1f / softness;
+        for (int y = by; y < by + h; y++)
+        {
+            for (int x = bx; x < bx + w; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                float coverage = Math.Clamp(0.5f - shape.Distance(p) / softness, 0f, 1f);
-                if (coverage > 0f) BlendAt((y * Width + x) * 4, solid ?? paint.At(p), coverage);
+                float coverage = 1f;
+                if (!inside)
+                {
+                    coverage = 0.5f - shape.Distance(p) * sharpness;
+                    if (coverage <= 0f) continue;
+                    if (coverage > 1f) coverage = 1f;
+                }
+                BlendAt((y * Width + x) * 4, paint is SolidPaint solid ? solid.Color : paint.At(p), coverage);
             }
         }
     }
@@ -53,6 +92,7 @@ public sealed partial class Painter
     /// <summary>Paints along the edge: a band of <paramref name="width"/> pixels centred on the outline.</summary>
     public void Stroke(Shape shape, float width, Paint paint, float softness = 1f) => Fill(shape.Shell(width), paint, softness);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillAll(Paint paint)
     {
         for (int y = 0; y < Height; y++)
@@ -64,6 +104,7 @@ public sealed partial class Painter
     public void Blend(int x, int y, Color color, float coverage = 1f) => BlendAt((y * Width + x) * 4, color, coverage);
 
     /// <summary>Composites a layer over this picture, shifted by whole pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(Painter layer, float opacity = 1f, int dx = 0, int dy = 0)
     {
         RequireSameSize(layer);
@@ -98,6 +139,7 @@ public sealed partial class Painter
     /// Writes straight-alpha bytes. Fully clear pixels take the colour of their painted neighbours, so that
     /// filtering a scaled sprite does not pull a dark fringe in from the transparent black around it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CopyTo(Texture texture)
     {
         if (texture.Width != Width || texture.Height != Height)
@@ -106,14 +148,22 @@ public sealed partial class Painter
         for (int i = 0; i < pixels.Length; i += 4)
         {
             float a = pixels[i + 3];
-            for (int c = 0; c < 3; c++)
-                bytes[i + c] = a <= 0f ? (byte)0 : ToByte(pixels[i + c] / a);
+            if (a <= 0f)
+            {
+                bytes[i] = bytes[i + 1] = bytes[i + 2] = bytes[i + 3] = 0;
+                continue;
+            }
+            float unmultiply = 1f / a;
+            bytes[i] = ToByte(pixels[i] * unmultiply);
+            bytes[i + 1] = ToByte(pixels[i + 1] * unmultiply);
+            bytes[i + 2] = ToByte(pixels[i + 2] * unmultiply);
             bytes[i + 3] = ToByte(a);
         }
         EdgeBleed.Apply(bytes, Width, Height);
         texture.MarkChanged();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void BlendAt(int i, Color color, float coverage)
     {
         float a = Math.Clamp(color.A, 0f, 1f) * coverage;
@@ -131,5 +181,6 @@ public sealed partial class Painter
             throw new ArgumentException($"layer is {other.Width}x{other.Height}, picture is {Width}x{Height}", nameof(other));
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -16,6 +17,7 @@ internal sealed class PolygonShape : Shape
 
     public override Box2 Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p)
     {
         float best = Vector2.DistanceSquared(p, points[0]);

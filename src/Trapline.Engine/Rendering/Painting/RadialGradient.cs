@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Trapline.Engine.Mathematics;
 
 namespace Trapline.Engine.Rendering.Painting;
@@ -22,5 +23,6 @@ public sealed class RadialGradient : Paint
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Color At(Vector2 p) => ramp.At(Vector2.Distance(p, center) / radius);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -8,6 +9,7 @@ internal sealed class RoundedRectShape(Vector2 center, Vector2 half, float radiu
 
     public override Box2 Bounds { get; } = new(center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p)
     {
         var q = Vector2.Abs(p - center) - half + new Vector2(radius);

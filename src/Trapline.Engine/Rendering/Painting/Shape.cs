@@ -42,6 +42,12 @@ public abstract partial class Shape
         this | new TransformedShape(this, Matrix3x2.CreateScale(-1f, 1f, new Vector2(axisX, 0f)), 1f);
 
     /// <summary>
+    /// The same shape, remembering its distances at pixel centres: worth it when several fills paint it, its
+    /// offsets or its copies moved by whole pixels. Use it within one picture; it is not thread-safe.
+    /// </summary>
+    public Shape Cached() => this is CachedShape ? this : new CachedShape(this);
+
+    /// <summary>
     /// <paramref name="count"/> copies of the shape evenly turned about <paramref name="center"/>, for teeth,
     /// spikes and blades; the shape must fit in its own slice of the turn.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -6,5 +7,6 @@ internal sealed class ShellShape(Shape inner, float halfWidth) : Shape
 {
     public override Box2 Bounds { get; } = inner.Bounds.Inflate(halfWidth);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => MathF.Abs(inner.Distance(p)) - halfWidth;
 }

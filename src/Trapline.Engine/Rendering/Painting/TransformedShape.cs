@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -19,5 +20,6 @@ internal sealed class TransformedShape : Shape
 
     public override Box2 Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p) => inner.Distance(Vector2.Transform(p, inverse)) * scale;
 }

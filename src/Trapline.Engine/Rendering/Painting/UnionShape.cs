@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Trapline.Engine.Rendering.Painting;
 
@@ -15,6 +16,7 @@ internal sealed class UnionShape : Shape
 
     public override Box2 Bounds { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 p)
     {
         float best = float.MaxValue;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Trapline.Engine.Rendering.Painting;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class ValueNoise(uint seed, int periodX)
     public float Sample(float x, float y) => Sample(x, y, periodX, seed);
 
     /// <summary>Octaves of halving strength at doubling frequency; each octave's period doubles with it, so it still wraps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Fractal(float x, float y, int octaves)
     {
         float sum = 0f, weight = 1f, total = 0f, frequency = 1f;
@@ -22,6 +25,7 @@ public sealed class ValueNoise(uint seed, int periodX)
         return sum / total;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Sample(float x, float y, int period, uint seed)
     {
         int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);

@@ -1,20 +1,113 @@
+using Trapline.Content.Art.Icons;
+using Trapline.Content.Art.Sky;
+using Trapline.Content.Art.TrapIcons;
+using Trapline.Content.Art.UiSprites;
 using Trapline.Engine.Rendering;
 
 namespace Trapline.Content.Art;
 
-/// <summary>The game's sprites, painted by code once at start-up.</summary>
+/// <summary>
+/// The game's sprites and sky looks, painted by code once when this is constructed. Icons are full colour on a
+/// transparent square; the UI sprites are white so that a widget's colour tints them.
+/// </summary>
 public sealed class GameArt
 {
-    public Sprite Diamond { get; } = Placeholder("Diamond");
-    public Sprite Lock { get; } = Placeholder("Lock");
-    public Sprite SoundOn { get; } = Placeholder("SoundOn");
-    public Sprite SoundOff { get; } = Placeholder("SoundOff");
-    public Sprite HapticOn { get; } = Placeholder("HapticOn");
-    public Sprite HapticOff { get; } = Placeholder("HapticOff");
-    public Sprite Play { get; } = Placeholder("Play");
-    public Sprite Home { get; } = Placeholder("Home");
-    public Sprite Replay { get; } = Placeholder("Replay");
-    public Sprite Video { get; } = Placeholder("Video");
+    public const int IconSize = 256;
 
-    private static Sprite Placeholder(string name) => new(name, new Texture(name, 4, 4));
+    public GameArt()
+    {
+        var queue = new PaintQueue();
+
+        Diamond = queue.Icon("Diamond", IconRecipes.Diamond);
+        Lock = queue.Icon("Lock", IconRecipes.Lock);
+        SoundOn = queue.Icon("SoundOn", IconRecipes.SoundOn);
+        SoundOff = queue.Icon("SoundOff", IconRecipes.SoundOff);
+        HapticOn = queue.Icon("HapticOn", IconRecipes.HapticOn);
+        HapticOff = queue.Icon("HapticOff", IconRecipes.HapticOff);
+        Play = queue.Icon("Play", IconRecipes.Play);
+        Home = queue.Icon("Home", IconRecipes.Home);
+        Replay = queue.Icon("Replay", IconRecipes.Replay);
+        Video = queue.Icon("Video", IconRecipes.Video);
+        Close = queue.Icon("Close", IconRecipes.Close);
+        Star = queue.Icon("Star", IconRecipes.Star);
+        Crown = queue.Icon("Crown", IconRecipes.Crown);
+        Skull = queue.Icon("Skull", IconRecipes.Skull);
+        Shirt = queue.Icon("Shirt", IconRecipes.Shirt);
+        Traps = queue.Icon("Traps", IconRecipes.Traps);
+        NextArrow = queue.Icon("NextArrow", IconRecipes.NextArrow);
+
+        PanelRounded = queue.Sprite("PanelRounded", UiSpriteRecipes.PanelSize, UiSpriteRecipes.PanelSize, UiSpriteRecipes.Panel, UiSpriteRecipes.PanelBorder);
+        ButtonRounded = queue.Sprite("ButtonRounded", UiSpriteRecipes.ButtonSize, UiSpriteRecipes.ButtonSize, UiSpriteRecipes.Button, UiSpriteRecipes.ButtonBorder);
+        Circle = queue.Sprite("Circle", IconSize, IconSize, UiSpriteRecipes.Circle);
+        Pill = queue.Sprite("Pill", UiSpriteRecipes.PillWidth, UiSpriteRecipes.PillHeight, UiSpriteRecipes.Pill, UiSpriteRecipes.PillBorder);
+        PillFill = queue.Sprite("PillFill", UiSpriteRecipes.PillWidth, UiSpriteRecipes.PillHeight, UiSpriteRecipes.PillFill, UiSpriteRecipes.PillBorder);
+        Glow = queue.Sprite("Glow", IconSize, IconSize, UiSpriteRecipes.Glow);
+        Stripes = queue.Sprite("Stripes", 128, 128, UiSpriteRecipes.Stripes);
+
+        TrapIcons = [.. TrapIconOrder.Names.Select((name, order) => queue.Icon("Trap_" + name, p => TrapIconRecipes.Paint(order, p)))];
+        SkyLooks = [.. Art.SkyLooks.Palettes.Select(look =>
+            new SkyLook(look.Name, queue.Texture("Sky_" + look.Name, SkyPainter.Width, SkyPainter.Height, p => SkyPainter.Paint(look, p)), look.Water, look.DeepWater))];
+
+        queue.PaintAll();
+    }
+
+    public Sprite Diamond { get; }
+    public Sprite Lock { get; }
+    public Sprite SoundOn { get; }
+    public Sprite SoundOff { get; }
+    public Sprite HapticOn { get; }
+    public Sprite HapticOff { get; }
+    public Sprite Play { get; }
+    public Sprite Home { get; }
+    public Sprite Replay { get; }
+    public Sprite Video { get; }
+    public Sprite Close { get; }
+    public Sprite Star { get; }
+
+    /// <summary>The level-completed screen's emblem.</summary>
+    public Sprite Crown { get; }
+
+    /// <summary>The level-failed screen's emblem.</summary>
+    public Sprite Skull { get; }
+
+    /// <summary>The skin shop's button.</summary>
+    public Sprite Shirt { get; }
+
+    /// <summary>The trap gallery's button.</summary>
+    public Sprite Traps { get; }
+
+    public Sprite NextArrow { get; }
+
+    /// <summary>A white rounded panel, 9-sliced.</summary>
+    public Sprite PanelRounded { get; }
+
+    /// <summary>A white button face with a darker bottom lip and a top highlight, 9-sliced.</summary>
+    public Sprite ButtonRounded { get; }
+
+    public Sprite Circle { get; }
+
+    /// <summary>A recessed rounded track, 9-sliced: a progress bar's background.</summary>
+    public Sprite Pill { get; }
+
+    /// <summary>A glossy rounded fill, 9-sliced: a progress bar's fill.</summary>
+    public Sprite PillFill { get; }
+
+    public Sprite BarBackground => Pill;
+
+    public Sprite BarFill => PillFill;
+
+    /// <summary>A soft white radial glow, for light behind rewards.</summary>
+    public Sprite Glow { get; }
+
+    /// <summary>A subtle diagonal pattern that tiles seamlessly, for screen backgrounds.</summary>
+    public Sprite Stripes { get; }
+
+    /// <summary>One badge per trap, in <see cref="TrapIconOrder.Names"/> order.</summary>
+    public IReadOnlyList<Sprite> TrapIcons { get; }
+
+    /// <summary>The scenery looks in the order the level scene cycles through them.</summary>
+    public IReadOnlyList<SkyLook> SkyLooks { get; }
+
+    /// <param name="order">The trap's unlock position, 0 to 23.</param>
+    public Sprite TrapIcon(int order) => TrapIcons[order];
 }
