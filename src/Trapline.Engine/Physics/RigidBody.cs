@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Trapline.Engine.Physics;
 
@@ -61,9 +62,8 @@ public sealed partial class RigidBody : Component
         set
         {
             useGravity = value;
-            if (Body?.Handle is not { } handle) return;
-            handle.AffectedByGravity = value;
-            handle.SetActivationState(true);
+            // A kinematic body picks the setting up when it turns dynamic.
+            if (WakeMovable() is { } handle) handle.AffectedByGravity = value;
         }
     }
 
@@ -114,9 +114,7 @@ public sealed partial class RigidBody : Component
         set
         {
             velocity = value;
-            if (Body?.Handle is not { } handle || isKinematic) return;
-            handle.Velocity = value.ToJitter();
-            handle.SetActivationState(true);
+            if (WakeMovable() is { } handle) handle.Velocity = value.ToJitter();
         }
     }
 
@@ -127,9 +125,7 @@ public sealed partial class RigidBody : Component
         set
         {
             angularVelocity = value;
-            if (Body?.Handle is not { } handle || isKinematic) return;
-            handle.AngularVelocity = value.ToJitter();
-            handle.SetActivationState(true);
+            if (WakeMovable() is { } handle) handle.AngularVelocity = value.ToJitter();
         }
     }
 
@@ -148,6 +144,14 @@ public sealed partial class RigidBody : Component
     protected override void OnDeactivated() => Body?.World.DestroyBody(Body);
 
     protected override void OnRemoved() => Body?.World.DestroyBody(Body);
+
+    /// <summary>The Jitter2 body if the world moves it, woken so a change made while it slept takes effect.</summary>
+    private JBody? WakeMovable()
+    {
+        if (Body?.Handle is not { } handle || isKinematic) return null;
+        handle.SetActivationState(true);
+        return handle;
+    }
 
     private void ApplyDamping()
     {

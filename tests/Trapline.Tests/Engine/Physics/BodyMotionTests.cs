@@ -39,6 +39,50 @@ public sealed class BodyMotionTests
         Assert.Equal(0.5f, foot.WorldPosition.Y, 0.03f);
     }
 
+    [Theory]
+    [InlineData("box", 1f, 3f, 1.5f)]
+    [InlineData("sphere", 2f, 2f, 1f)]
+    [InlineData("capsule", 1f, 2f, 2f)]
+    public void ColliderSizes_FollowTheNodesScale(string kind, float sideScale, float upScale, float restHeight)
+    {
+        using var h = new PhysicsHarness();
+        var body = h.Scene.CreateRoot("Body");
+        body.LocalPosition = new Vector3(0, 4, 0);
+        body.LocalScale = new Vector3(sideScale, upScale, sideScale);
+        // No turning, so the capsule stays on its end.
+        body.AddComponent(new RigidBody { AngularDamping = 1f });
+        Collider collider = kind switch
+        {
+            "box" => new BoxCollider(),
+            "sphere" => new SphereCollider { Radius = 0.5f },
+            _ => new CapsuleCollider { Radius = 0.25f, Height = 2f },
+        };
+        body.AddComponent(collider);
+
+        h.Seconds(3f);
+
+        Assert.Equal(restHeight, body.WorldPosition.Y, 0.03f);
+    }
+
+    [Fact]
+    public void WorldInstalledAfterBoot_TakesInTheLiveScene()
+    {
+        var h = new EngineHarness(scene =>
+        {
+            scene.CreateRoot("Ground").AddComponent(new BoxCollider { Size = new Vector3(10, 1, 10) });
+            var box = scene.CreateRoot("Crate");
+            box.LocalPosition = new Vector3(0, 3, 0);
+            box.AddComponent<BoxCollider>();
+            box.AddComponent<RigidBody>();
+        });
+        using var world = PhysicsWorld.Install(h.Host);
+
+        h.Frames(180);
+
+        Assert.Equal(2, world.BodyCount);
+        Assert.Equal(1f, h.Host.Scenes.FindActive("Crate")!.WorldPosition.Y, 0.03f);
+    }
+
     [Fact]
     public void GravitySwitchedOff_HoldsTheBodyUntilSwitchedOn()
     {
