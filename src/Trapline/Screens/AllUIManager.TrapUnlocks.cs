@@ -1,4 +1,6 @@
 using Trapline.Engine.Rendering;
+using Trapline.Engine.SceneGraph;
+using Trapline.Play;
 using Trapline.Progress;
 
 namespace Trapline.Screens;
@@ -6,6 +8,9 @@ namespace Trapline.Screens;
 /// <summary>Traps unlock as the level number grows: the announcement at level set-up, the counters, the gallery locks, and the action button.</summary>
 public sealed partial class AllUIManager
 {
+    /// <summary>The name of a course stretch that has no trap.</summary>
+    private const string EmptyPropsName = "EmptyProps";
+
     /// <summary>Called by the level set-up while the phase is "GamePlay": announces a trap due at this level, or starts the run.</summary>
     public void UpdateGP_TrapFunc()
     {
@@ -106,15 +111,28 @@ public sealed partial class AllUIManager
         return -1;
     }
 
-    // The level's play manager starts the crowd's run; it arrives with the level scene's managers, and until then
-    // a level has no crowd to set moving.
-    private void RunCurrentLevel()
+    private void RunCurrentLevel() => CurrentPlayManager()?.RunGameFunc();
+
+    private void FireCurrentProp()
+    {
+        var play = CurrentPlayManager();
+        if (play == null || play.propsIndex >= play.AllPropsList.Count) return;
+        var prop = play.AllPropsList[play.propsIndex];
+        if (prop.Name != EmptyPropsName) FireProp(prop);
+    }
+
+    // The trap controller on the prop fires it by its kind; it joins with the trap props. Until then a stretch has
+    // no trap to fire and the press only hides the button.
+    private static void FireProp(SceneObject prop)
     {
     }
 
-    // Fires the prop at the play manager's current stretch (nothing for an "EmptyProps" stretch); like the run,
-    // it needs the level's play manager and its props, which come with the level scene's managers.
-    private void FireCurrentProp()
+    /// <summary>The current level's play manager, or null while the level scene has no level manager of this game.</summary>
+    private GamePlayManager? CurrentPlayManager()
     {
+        // The static outlives a game (tests boot many in one process), so a manager from another host does not count.
+        var levels = LevelManager.Instance;
+        if (levels == null || levels.Node == null || levels.Node.IsRemoved || levels.Node.Scene?.Host != Host) return null;
+        return levels.CurrGamePlayManager;
     }
 }
