@@ -29,10 +29,10 @@ internal static class FontLoader
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             font.Texture = texture;
             log.Info($"Font: {path}");
-            return new DesktopFont(font, owned: true, path);
+            return new DesktopFont(font, owned: true);
         }
         log.Warning("Font: no TrueType font could be loaded; using raylib's built-in font");
-        return new DesktopFont(Raylib.GetFontDefault(), owned: false, "raylib's built-in font");
+        return new DesktopFont(Raylib.GetFontDefault(), owned: false);
     }
 
     private static IEnumerable<string> Candidates()

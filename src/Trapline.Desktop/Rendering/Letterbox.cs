@@ -22,8 +22,6 @@ internal readonly record struct Letterbox(float Scale, float OffsetX, float Offs
     /// <summary>The same box moved by <paramref name="offset"/> window pixels (the screen shake).</summary>
     public Letterbox Shifted(Vector2 offset) => this with { OffsetX = OffsetX + offset.X, OffsetY = OffsetY + offset.Y };
 
-    public Vector2 ToWindow(Vector2 referencePoint) => new(OffsetX + referencePoint.X * Scale, OffsetY + referencePoint.Y * Scale);
-
     /// <summary>The canvas point (centre origin, +y up) under a window pixel; false on the bars.</summary>
     public bool TryToCanvas(Vector2 windowPoint, out Vector2 canvasPoint)
     {
