@@ -63,6 +63,35 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void SwingingHeadOnAKinematicPivot_ReportsItsOwnNodeAndTag_ToTheRunnerItSweeps()
+    {
+        using var h = new PhysicsHarness();
+        var pivot = h.Scene.CreateRoot("AxePivot");
+        pivot.LocalPosition = new Vector3(0, 0.5f, 0);
+        var pivotBody = pivot.AddComponent(new RigidBody { IsKinematic = true });
+        var pivotContacts = pivot.AddComponent<ContactRecorder>();
+        var head = new SceneObject("AxeHead", pivot) { Tag = "OtherProps", LocalPosition = new Vector3(0, 1.5f, 0) };
+        head.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.6f, 0.3f) });
+        var headContacts = head.AddComponent<ContactRecorder>();
+        var runner = h.Scene.CreateRoot("Runner");
+        runner.LocalPosition = new Vector3(0, 0.5f, 1.5f);
+        runner.AddComponent(new CapsuleCollider { Radius = 0.25f, Height = 1f });
+        runner.AddComponent(new RigidBody { IsKinematic = true });
+        var runnerContacts = runner.AddComponent<ContactRecorder>();
+        h.Seconds(0.2f);
+        Assert.Equal(0, runnerContacts.CountWith("AxeHead"));
+
+        Tween.RotateLocal(pivot, Axis.X, 90f, 0.5f);
+        h.Seconds(1f);
+
+        var hit = Assert.Single(runnerContacts.Contacts, c => c.OtherName == "AxeHead");
+        Assert.Equal("OtherProps", hit.OtherTag);
+        Assert.Same(pivotBody, hit.OtherBody);
+        Assert.Equal(1, headContacts.CountWith("Runner"));
+        Assert.Equal(1, pivotContacts.CountWith("Runner"));
+    }
+
+    [Fact]
     public void NodeRemovedInsideItsContactHook_LeavesTheWorldAtFrameEnd_AndLaterStepsRun()
     {
         using var h = new PhysicsHarness();
