@@ -15,7 +15,8 @@ public static class AndroidVibrationPlugin
     private static PlatformObject? _pluginObject;
     private static object? _activityContext;
 
-    private static PlatformClassRegistry bridge = new();
+    // Until a game is wired, vibrations go to a recorder rather than fail.
+    private static PlatformClassRegistry bridge = DeviceServices.HeadlessBridge(ServiceSettings.DefaultVibrationPluginClass).Bridge;
     private static DebugLog log = new();
 
     /// <summary>Fully qualified name of the plug-in's platform class, from the service settings.</summary>

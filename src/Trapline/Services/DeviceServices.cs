@@ -16,13 +16,20 @@ public static class DeviceServices
         host.Services.Add(settings);
         AudioSystem.Install(host);
 
-        var bridge = new PlatformClassRegistry();
-        var recorder = new RecordingVibrationPlugin();
-        bridge.Register(recorder.CreateClass(settings.VibrationPluginClass));
+        var (bridge, recorder) = HeadlessBridge(settings.VibrationPluginClass);
         host.Services.Add(bridge);
         host.Services.Add(recorder);
 
         HapticFeedback.Reset();
         AndroidVibrationPlugin.Reset(bridge, host.Log, settings.VibrationPluginClass);
+    }
+
+    /// <summary>A bridge whose vibration plug-in, registered as <paramref name="pluginClass"/>, only records its calls.</summary>
+    internal static (PlatformClassRegistry Bridge, RecordingVibrationPlugin Recorder) HeadlessBridge(string pluginClass)
+    {
+        var bridge = new PlatformClassRegistry();
+        var recorder = new RecordingVibrationPlugin();
+        bridge.Register(recorder.CreateClass(pluginClass));
+        return (bridge, recorder);
     }
 }
