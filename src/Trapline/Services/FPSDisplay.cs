@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Trapline.Engine.Mathematics;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
@@ -13,13 +12,14 @@ namespace Trapline.Services;
 /// </summary>
 public sealed class FPSDisplay : Component
 {
-    public const string Format = "{0:0.0} ms ({1:0.} fps)";
+    // The readout is "{0:0.0} ms ({1:0.} fps)", written piece by piece: composite formatting boxes its arguments.
+    private const string MillisecondsFormat = "0.0";
+    private const string RateFormat = "0.";
 
     // Weight of the newest frame in the moving average.
     private const float Smoothing = 0.1f;
     private const int HeightPercent = 2;
 
-    private static readonly CompositeFormat ParsedFormat = CompositeFormat.Parse(Format);
     private static readonly Color LabelColor = new(1f, 0f, 0.025f, 1f);
 
     /// <summary>The smoothed real frame time in seconds.</summary>
@@ -53,11 +53,25 @@ public sealed class FPSDisplay : Component
     private void RefreshText()
     {
         var buffer = scratch.AsSpan();
-        if (!buffer.TryWrite(CultureInfo.InvariantCulture, ParsedFormat, out int written, deltaTime * 1000f, 1f / deltaTime))
-        {
-            text = string.Format(CultureInfo.InvariantCulture, Format, deltaTime * 1000f, 1f / deltaTime);
-            return;
-        }
-        if (!buffer[..written].SequenceEqual(text)) text = new string(buffer[..written]);
+        int length = 0;
+        bool fits = Append(buffer, ref length, deltaTime * 1000f, MillisecondsFormat)
+            && Append(buffer, ref length, " ms (")
+            && Append(buffer, ref length, 1f / deltaTime, RateFormat)
+            && Append(buffer, ref length, " fps)");
+        if (fits && !buffer[..length].SequenceEqual(text)) text = new string(buffer[..length]);
+    }
+
+    private static bool Append(Span<char> buffer, ref int length, float value, string format)
+    {
+        if (!value.TryFormat(buffer[length..], out int written, format, CultureInfo.InvariantCulture)) return false;
+        length += written;
+        return true;
+    }
+
+    private static bool Append(Span<char> buffer, ref int length, string piece)
+    {
+        if (!piece.TryCopyTo(buffer[length..])) return false;
+        length += piece.Length;
+        return true;
     }
 }
