@@ -31,23 +31,8 @@ public sealed class GameContent
     /// <summary>One texture per skin, skin 1 first; the skin shop puts one on <see cref="CharacterMaterial"/>.</summary>
     public IReadOnlyList<Texture> CharacterTextures { get; }
 
-    /// <summary>The default sky: deep blue overhead fading to a pale horizon, top row first, for the sky sphere's v.</summary>
-    public Texture SkyGradient { get; } = VerticalGradient("SkyGradient", Color.FromHex("#3E8EF7"), Color.FromHex("#D8F1FF"));
-
     /// <summary>Shared by every runner, so changing its texture dresses the whole crowd at once.</summary>
     public Material CharacterMaterial { get; }
-
-    private static Texture VerticalGradient(string name, Color top, Color horizon)
-    {
-        var texture = new Texture(name, 2, 64);
-        for (int y = 0; y < texture.Height; y++)
-        {
-            // The upper half of the sphere holds the whole ramp; below the horizon it stays at the horizon colour.
-            float t = MathF.Min(1f, y / (texture.Height / 2f));
-            for (int x = 0; x < texture.Width; x++) texture.SetPixel(x, y, Color.Lerp(top, horizon, t * t));
-        }
-        return texture;
-    }
 
     private static Texture SolidTexture(string name, Color colour)
     {

@@ -59,9 +59,10 @@ public static class LevelSceneBuilder
 
     private static void AddWater(Scene scene, GameContent content)
     {
-        var water = new Material("Water", ShadingModel.Water) { Color = Color.FromHex("#38C6E8") };
-        water.SetColor("_Color", Color.FromHex("#4FD8F0"));
-        water.SetColor("_DeepColor", Color.FromHex("#1A5FB4"));
+        var look = content.Art.SkyLooks[0];
+        var water = new Material("Water", ShadingModel.Water) { Color = look.Water };
+        water.SetColor("_Color", look.Water);
+        water.SetColor("_DeepColor", look.DeepWater);
         var node = scene.CreateRoot("Water");
         node.LocalPosition = new Vector3(0f, WaterLevel, CourseStartZ + CourseLength / 2f);
         node.LocalScale = new Vector3(WaterSize, 1f, WaterSize);
@@ -70,7 +71,8 @@ public static class LevelSceneBuilder
 
     private static void AddSky(Scene scene, GameContent content)
     {
-        var sky = new Material("Sky", ShadingModel.Unlit) { MainTexture = content.SkyGradient };
+        // The first look until the level's own scenery pass chooses one.
+        var sky = new Material("Sky", ShadingModel.Unlit) { MainTexture = content.Art.SkyLooks[0].Sky };
         var node = scene.CreateRoot("Sky");
         node.LocalScale = new Vector3(SkySize);
         node.AddComponent(new MeshRenderer { Mesh = content.Meshes.SkySphere, Material = sky });

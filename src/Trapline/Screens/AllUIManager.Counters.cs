@@ -1,5 +1,6 @@
 using Trapline.Engine.Timing;
 using Trapline.Progress;
+using Trapline.Services;
 
 namespace Trapline.Screens;
 
@@ -41,9 +42,11 @@ public sealed partial class AllUIManager
         RewardedAdString = RewardedAdPurpose.Skip;
     }
 
-    // The ad manager shows the advertisement and pays by RewardedAdString when it reports the reward; without
-    // an ad manager in the game no reward ever arrives, which is also what an unavailable advertisement does.
+    // The ad manager pays by RewardedAdString when the network reports the reward; without one in this game no
+    // reward ever arrives, which is also what an unavailable advertisement does.
     private void ShowRewardedAd()
     {
+        var ads = AdsManager.Instance;
+        if (IsOfThisGame(ads)) ads.ShowRewardedAdFunc();
     }
 }

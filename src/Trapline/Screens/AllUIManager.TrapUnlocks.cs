@@ -130,9 +130,7 @@ public sealed partial class AllUIManager
     /// <summary>The current level's play manager, or null while the level scene has no level manager of this game.</summary>
     private GamePlayManager? CurrentPlayManager()
     {
-        // The static outlives a game (tests boot many in one process), so a manager from another host does not count.
         var levels = LevelManager.Instance;
-        if (levels == null || levels.Node == null || levels.Node.IsRemoved || levels.Node.Scene?.Host != Host) return null;
-        return levels.CurrGamePlayManager;
+        return IsOfThisGame(levels) ? levels.CurrGamePlayManager : null;
     }
 }

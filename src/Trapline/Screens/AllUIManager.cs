@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Trapline.Engine.Audio;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
@@ -138,4 +139,11 @@ public sealed partial class AllUIManager : Component
     }
 
     protected override void OnFirstFrame() => RunStartup();
+
+    /// <summary>
+    /// Whether another manager's static instance belongs to this running game: the statics outlive a game (tests boot
+    /// many in one process), and a level manager goes with its scene.
+    /// </summary>
+    private bool IsOfThisGame([NotNullWhen(true)] Component? manager) =>
+        manager?.Node is { IsRemoved: false, Scene: { } scene } && scene.Host == Host;
 }

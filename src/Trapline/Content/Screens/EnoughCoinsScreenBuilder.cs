@@ -14,7 +14,7 @@ internal static class EnoughCoinsScreenBuilder
     {
         var (screen, panel) = NoticeScreen.Build(canvas, "EnoughCoinsScreen", "OOPS!", "ECS_CloseBtn");
         ui.enoughCoinsScreen = screen;
-        Kit.Icon(panel, "ECS_DiamondIcon", art.Diamond, new Vector2(200f), new Vector2(0f, 120f));
-        Kit.Label(panel, "ECS_Text", "NOT ENOUGH\nDIAMONDS", new Vector2(0f, -70f), 68f, UiPalette.Ink, 760f).OutlineWidth = 0f;
+        Kit.Icon(panel, "ECS_DiamondIcon", art.Diamond, new Vector2(190f), new Vector2(0f, 150f));
+        Kit.Label(panel, "ECS_Text", "NOT ENOUGH\nDIAMONDS", new Vector2(0f, -40f), 68f, UiPalette.Ink, 760f).OutlineWidth = 0f;
     }
 }

@@ -25,7 +25,7 @@ internal static class GamePlayScreenBuilder
         ui.gp_ProgressBar = bar.Fill;
         ui.gp_CurrLvlText = bar.CurrentLevel;
         ui.gp_NextLvlText = bar.NextLevel;
-        (ui.gp_KillBG, ui.gp_KillText) = Kit.KillMarker(bar, "GP_KillBG", "GP_KillText");
+        (ui.gp_KillBG, ui.gp_KillText) = Kit.KillMarker(bar, "GP_KillBG", "GP_KillText", art.Skull);
 
         var fire = Kit.Button(screen, "GP_ActiveBtn", ButtonStyle.Red.Round(FireButtonSize) with { EdgeDepth = 22f },
             new Vector2(FireButtonSize), new Vector2(0f, -700f), ui.gp_ActiveBtnFunc, "FIRE", fontSize: 92f);

@@ -15,19 +15,20 @@ internal static class LevelFailedScreenBuilder
         var screen = Kit.Popup(canvas, "LevelFailedScreen");
         ui.levelFailedScreen = screen;
 
-        Kit.Label(screen, "LF_TitleText", "LEVEL FAILED", new Vector2(0f, 600f), 110f, UiPalette.Red, 1000f);
-        var bar = Kit.LevelProgress(screen, "LF_ProgressBar", "LF_CurrLvlText", "LF_NextLvlText", new Vector2(0f, 420f), UiPalette.Red);
+        Kit.Icon(screen, "LF_Emblem", art.Skull, new Vector2(230f), new Vector2(0f, 560f));
+        Kit.Label(screen, "LF_TitleText", "LEVEL FAILED", new Vector2(0f, 390f), 110f, UiPalette.Red, 1000f);
+        var bar = Kit.LevelProgress(screen, "LF_ProgressBar", "LF_CurrLvlText", "LF_NextLvlText", new Vector2(0f, 240f), UiPalette.Red);
         ui.lf_ProgressBar = bar.Fill;
         ui.lf_CurrLvlText = bar.CurrentLevel;
         ui.lf_NextLvlText = bar.NextLevel;
-        (ui.lf_KillBG, ui.lf_KillText) = Kit.KillMarker(bar, "LF_KillBG", "LF_KillText");
+        (ui.lf_KillBG, ui.lf_KillText) = Kit.KillMarker(bar, "LF_KillBG", "LF_KillText", art.Skull);
 
-        Kit.Label(screen, "LF_HintText", "THE CROWD GOT THROUGH!", new Vector2(0f, 120f), 60f, width: 1000f);
+        Kit.Label(screen, "LF_HintText", "THE CROWD GOT THROUGH!", new Vector2(0f, -20f), 60f, width: 1000f);
 
-        Kit.Button(screen, "LF_RetryBtn", ButtonStyle.Green, new Vector2(600f, 190f), new Vector2(0f, -300f),
+        Kit.Button(screen, "LF_RetryBtn", ButtonStyle.Green, new Vector2(600f, 190f), new Vector2(0f, -360f),
             ui.LF_RetryBtnFunc, "RETRY", art.Replay, 84f);
-        Kit.Button(screen, "LF_SkipBtn", ButtonStyle.Orange, new Vector2(600f, 190f), new Vector2(0f, -530f),
+        Kit.Button(screen, "LF_SkipBtn", ButtonStyle.Orange, new Vector2(600f, 190f), new Vector2(0f, -580f),
             ui.LF_SkipBtnFunc, "SKIP", art.Video, 84f);
-        Kit.RoundButton(screen, "LF_HomeBtn", ButtonStyle.Blue, 130f, new Vector2(0f, -740f), art.Home, ui.LF_HomeBtnFunc);
+        Kit.RoundButton(screen, "LF_HomeBtn", ButtonStyle.Blue, 130f, new Vector2(0f, -790f), art.Home, ui.LF_HomeBtnFunc);
     }
 }

@@ -15,8 +15,8 @@ internal static class MainMenuScreenBuilder
         var screen = Kit.Screen(canvas, "MainScreen", active: true);
         ui.mainScreen = screen;
 
-        ui.mm_SoundBtn = Kit.RoundButton(screen, "MM_SoundBtn", ButtonStyle.Blue, 120f, new Vector2(-450f, 850f), art.SoundOff, SwitchPending).Icon!;
-        ui.mm_HapticBtn = Kit.RoundButton(screen, "MM_HapticBtn", ButtonStyle.Blue, 120f, new Vector2(-310f, 850f), art.HapticOff, SwitchPending).Icon!;
+        ui.mm_SoundBtn = Kit.RoundButton(screen, "MM_SoundBtn", ButtonStyle.Blue, 120f, new Vector2(-450f, 850f), art.SoundOff, ui.MM_SoundOnOffFunc).Icon!;
+        ui.mm_HapticBtn = Kit.RoundButton(screen, "MM_HapticBtn", ButtonStyle.Blue, 120f, new Vector2(-310f, 850f), art.HapticOff, ui.MM_HapticOnOffFunc).Icon!;
         Kit.DiamondCounter(screen, "MM_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
 
         var title = Kit.Label(screen, "MM_Title", "TRAPLINE", new Vector2(0f, 560f), 190f, UiPalette.Yellow, width: 1000f);
@@ -27,10 +27,10 @@ internal static class MainMenuScreenBuilder
         Kit.Button(screen, "MM_PlayBtn", ButtonStyle.Green with { CornerRadius = 70f, EdgeDepth = 20f }, new Vector2(640f, 220f),
             new Vector2(0f, -380f), ui.MM_PlayBtnFunc, "PLAY", art.Play, 120f);
 
-        var traps = Kit.Button(screen, "MM_TrapsBtn", ButtonStyle.Orange, new Vector2(420f, 190f), new Vector2(-230f, -660f), ui.MM_TrapsBtnFunc, "TRAPS", fontSize: 70f);
+        var traps = Kit.Button(screen, "MM_TrapsBtn", ButtonStyle.Orange, new Vector2(420f, 190f), new Vector2(-230f, -660f), ui.MM_TrapsBtnFunc, "TRAPS", art.Traps, 66f);
         ui.mm_TrapsText = CountUnder(traps, "MM_TrapsText", "0/24");
 
-        var skins = Kit.Button(screen, "MM_SkinsBtn", ButtonStyle.Purple, new Vector2(420f, 190f), new Vector2(230f, -660f), ui.MM_SkinsBtnFunc, "SKINS", fontSize: 70f);
+        var skins = Kit.Button(screen, "MM_SkinsBtn", ButtonStyle.Purple, new Vector2(420f, 190f), new Vector2(230f, -660f), ui.MM_SkinsBtnFunc, "SKINS", art.Shirt, 66f);
         ui.mm_SkinsText = CountUnder(skins, "MM_SkinsText", "1/18");
         var badge = Kit.Panel(skins.Node, "MM_SkinsNotificationIcon", new Vector2(76f), new Vector2(190f, 84f), UiPalette.Red, 38f, 5f);
         badge.OutlineColor = UiPalette.TextLight;
@@ -39,15 +39,12 @@ internal static class MainMenuScreenBuilder
         ui.mm_SkinsNotificationIconObj = badge.Node;
     }
 
-    private static void SwitchPending()
-    {
-    }
-
     // The label sits high on the face and the count under it, both inside the button.
     private static Engine.UI.Text CountUnder(UiButton button, string name, string value)
     {
-        button.Label!.Node.LocalPosition = new Vector3(0f, 26f, 0f);
-        var face = button.Label.Node.Parent!;
-        return Kit.Label(face, name, value, new Vector2(0f, -44f), 50f, UiPalette.Yellow, width: 360f);
+        var label = button.Label!.Node;
+        float x = label.LocalPosition.X;
+        label.LocalPosition = new Vector3(x, 26f, 0f);
+        return Kit.Label(label.Parent!, name, value, new Vector2(x, -44f), 50f, UiPalette.Yellow, width: 260f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Content.Art;
 using Trapline.Content.UiKit;
 using Trapline.Engine.SceneGraph;
 using Trapline.Screens;
@@ -9,13 +10,16 @@ namespace Trapline.Content.Screens;
 /// <summary>The new-trap announcement: the trap's icon on a glowing disc, the unlocked count, and "GREAT!" to start the run.</summary>
 internal static class NewTrapScreenBuilder
 {
-    public static void Build(SceneObject canvas, AllUIManager ui)
+    public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
     {
         var screen = Kit.Popup(canvas, "NewTrapUnlockedScreen");
         ui.newTrapUnlockedScreen = screen;
 
         var panel = Kit.Panel(screen, "NTU_Panel", new Vector2(860f, 1000f), new Vector2(0f, 40f), UiPalette.Panel, 60f, 8f).Node;
         Kit.Ribbon(panel, "NTU_Ribbon", "NEW TRAP!", new Vector2(0f, 500f), UiPalette.Orange);
+        Kit.Icon(panel, "NTU_StarLeft", art.Star, new Vector2(120f), new Vector2(-330f, 330f));
+        Kit.Icon(panel, "NTU_StarRight", art.Star, new Vector2(120f), new Vector2(330f, 330f));
+        Kit.Icon(panel, "NTU_Glow", art.Glow, new Vector2(760f), new Vector2(0f, 90f), UiPalette.Yellow.WithAlpha(0.9f));
         Kit.Panel(panel, "NTU_IconDisc", new Vector2(480f), new Vector2(0f, 90f), UiPalette.Yellow, 240f, 8f);
         ui.ntu_Icon = Kit.Icon(panel, "NTU_Icon", ui.trapSprite1, new Vector2(400f), new Vector2(0f, 90f));
         var counts = Kit.Panel(panel, "NTU_CountPill", new Vector2(360f, 96f), new Vector2(0f, -230f), UiPalette.Navy, 48f).Node;

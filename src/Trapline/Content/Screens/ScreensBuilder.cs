@@ -26,7 +26,7 @@ public static class ScreensBuilder
         SkinShopScreenBuilder.Build(root, ui, content);
         LevelCompletedScreenBuilder.Build(root, ui, art);
         LevelFailedScreenBuilder.Build(root, ui, art);
-        NewTrapScreenBuilder.Build(root, ui);
+        NewTrapScreenBuilder.Build(root, ui, art);
         EnoughCoinsScreenBuilder.Build(root, ui, art);
         EarnDiamondsScreenBuilder.Build(root, ui, art);
         LoadingOverlayBuilder.Build(root, ui);

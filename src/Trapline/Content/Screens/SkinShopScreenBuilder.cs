@@ -38,9 +38,9 @@ internal static class SkinShopScreenBuilder
         for (int n = 1; n <= ProgressKeys.SkinCount; n++)
             ui.SS_UnlockedList.Add(Slot(strip, ui, art, n));
 
-        var arrow = ButtonStyle.Blue.Round(100f);
-        Kit.Button(screen, "SS_PrevBtn", arrow, new Vector2(100f), new Vector2(-470f, 20f), () => Step(strip, +1), "<", fontSize: 70f);
-        Kit.Button(screen, "SS_NextBtn", arrow, new Vector2(100f), new Vector2(470f, 20f), () => Step(strip, -1), ">", fontSize: 70f);
+        var previous = Kit.RoundButton(screen, "SS_PrevBtn", ButtonStyle.Blue, 100f, new Vector2(-470f, 20f), art.NextArrow, () => Step(strip, +1));
+        previous.Icon!.Node.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        Kit.RoundButton(screen, "SS_NextBtn", ButtonStyle.Blue, 100f, new Vector2(470f, 20f), art.NextArrow, () => Step(strip, -1));
 
         var unlock = Kit.Button(screen, "SK_UnlockRandomBtn", ButtonStyle.Green, new Vector2(640f, 210f), new Vector2(0f, -330f),
             ui.SK_UnlockRandomBtnFunc, "UNLOCK RANDOM", fontSize: 62f);
@@ -61,7 +61,8 @@ internal static class SkinShopScreenBuilder
         var slot = Kit.Button(strip, "SS_SkinBtn" + skinNo, new ButtonStyle(UiPalette.Panel, 36f), SlotSize,
             new Vector2(index * SlotSpacing, 0f), () => ui.SS_SkibBtnFunc(index));
         var face = slot.Node.GetChild(0);
-        Kit.Panel(face, "SS_SkinSwatch" + skinNo, new Vector2(150f), new Vector2(0f, 30f), GameContent.SkinColors[index], 75f, 6f);
+        Kit.Panel(face, "SS_SkinSwatch" + skinNo, new Vector2(170f), new Vector2(0f, 30f), GameContent.SkinColors[index], 85f, 6f);
+        Kit.Icon(face, "SS_SkinShirt" + skinNo, art.Shirt, new Vector2(120f), new Vector2(0f, 30f));
         Kit.Label(face, "SS_SkinNo" + skinNo, skinNo.ToString(), new Vector2(0f, -100f), 48f, width: 200f);
 
         var cover = Kit.Panel(slot.Node, "SS_SkinCover" + skinNo, SlotSize, Vector2.Zero, UiPalette.Locked, 36f).Node;

@@ -30,7 +30,7 @@ internal static class TrapGalleryScreenBuilder
         int rows = (ProgressKeys.TrapCount + Columns - 1) / Columns;
         for (int order = 0; order < ProgressKeys.TrapCount; order++)
         {
-            var sprite = TrapIcon(order);
+            var sprite = art.TrapIcon(order);
             ui.TrapSprite(order) = sprite;
             var position = new Vector2(
                 (order % Columns - (Columns - 1) / 2f) * Cell.X,
@@ -47,6 +47,4 @@ internal static class TrapGalleryScreenBuilder
         Kit.Label(entry, "TS_TrapLevel" + (order + 1), "LV " + ProgressKeys.TrapLevels[order], new Vector2(0f, -86f), 40f, UiPalette.Yellow, 200f);
         return Kit.Icon(entry, "TS_Lock" + (order + 1), art.Lock, new Vector2(120f), new Vector2(0f, 14f));
     }
-
-    private static Sprite TrapIcon(int order) => new("TrapIcon" + order, new Texture("TrapIcon" + order, 4, 4));
 }

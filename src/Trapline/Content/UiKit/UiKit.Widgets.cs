@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trapline.Content.Art;
 using Trapline.Engine.Mathematics;
+using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
 
@@ -35,26 +36,27 @@ public static partial class UiKit
         var start = new SceneObject(fillName + "Start", row) { LocalPosition = new Vector3(-BarLength / 2f, 0f, 0f) };
 
         float badgeX = BarLength / 2f + BadgeSize / 2f + 20f;
-        var current = LevelBadge(row, currentName, new Vector2(-badgeX, 0f), UiPalette.Orange);
-        var next = LevelBadge(row, nextName, new Vector2(badgeX, 0f), UiPalette.Navy);
+        var current = LevelBadge(row, currentName, new Vector2(-badgeX, 0f), UiPalette.Orange, "1");
+        var next = LevelBadge(row, nextName, new Vector2(badgeX, 0f), UiPalette.Navy, "2");
         return new UiBar(fill, start, current, next);
     }
 
     /// <summary>A pill riding on a bar's start node, with a skull and the kill count; returns the marker and its text.</summary>
-    public static (SceneObject Marker, Text Count) KillMarker(UiBar bar, string markerName, string textName)
+    public static (SceneObject Marker, Text Count) KillMarker(UiBar bar, string markerName, string textName, Sprite skull)
     {
         var marker = Node(bar.Start, markerName, new Vector2(170f, 70f), Vector2.Zero);
         var pin = Panel(marker, markerName + "Pin", new Vector2(16f, BarThickness + 36f), Vector2.Zero, UiPalette.Yellow, 8f, 3f);
         pin.OutlineColor = UiPalette.Outline;
-        var tag = Panel(marker, markerName + "Tag", new Vector2(170f, 70f), new Vector2(0f, -84f), UiPalette.Red, 35f, 4f).Node;
-        var count = Label(tag, textName, "0/0", Vector2.Zero, 46f, width: 150f);
+        var tag = Panel(marker, markerName + "Tag", new Vector2(200f, 74f), new Vector2(0f, -88f), UiPalette.Red, 37f, 4f).Node;
+        Icon(tag, markerName + "Skull", skull, new Vector2(60f), new Vector2(-62f, 2f));
+        var count = Label(tag, textName, "0/0", new Vector2(26f, 0f), 44f, width: 130f);
         return (marker, count);
     }
 
-    private static Text LevelBadge(SceneObject parent, string name, Vector2 position, Color colour)
+    private static Text LevelBadge(SceneObject parent, string name, Vector2 position, Color colour, string level)
     {
         var badge = Panel(parent, name + "Badge", new Vector2(BadgeSize), position, colour, BadgeSize / 2f, 6f);
         badge.OutlineColor = UiPalette.TextLight;
-        return Label(badge.Node, name, "1", Vector2.Zero, 64f, width: BadgeSize);
+        return Label(badge.Node, name, level, Vector2.Zero, 64f, width: BadgeSize);
     }
 }

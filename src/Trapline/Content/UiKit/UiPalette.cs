@@ -7,7 +7,7 @@ public static class UiPalette
 {
     public static readonly Color Navy = Color.FromHex("#16204A");
     public static readonly Color NavyDeep = Color.FromHex("#0C1230");
-    public static readonly Color Dim = Color.FromHex("#0C1230B8");
+    public static readonly Color Dim = Color.FromHex("#0C1230D0");
     public static readonly Color Panel = Color.FromHex("#FFF7E8");
     public static readonly Color PanelEdge = Color.FromHex("#2B2F66");
     public static readonly Color Ink = Color.FromHex("#1B1F45");
