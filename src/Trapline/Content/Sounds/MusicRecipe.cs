@@ -5,8 +5,8 @@ namespace Trapline.Content.Sounds;
 
 /// <summary>
 /// The background tune: eight bars at 140 beats a minute over I-vi-IV-V twice, a lead, a plucked bass, a quiet pad
-/// and soft drums. Bars are rendered in parallel, each with room for its tails, then mixed into a looping track,
-/// so tails past the last bar land in the first and the loop point is seamless.
+/// and soft drums. Each bar is rendered as two parts with room for their tails (so they can be made in parallel),
+/// then mixed into a looping track, so tails past the last bar land in the first and the loop point is seamless.
 /// </summary>
 public static class MusicRecipe
 {
@@ -43,11 +43,20 @@ public static class MusicRecipe
 
     public static float LoopSeconds => Chords.Length * BarSeconds;
 
+    /// <summary>Independent pieces of work that <see cref="Assemble"/> mixes: a bar's accompaniment and a bar's tune.</summary>
+    public static int PartCount => Chords.Length * 2;
+
     public static AudioClip Make()
     {
-        // Two jobs a bar, the accompaniment and the tune, since the tune's notes are the costliest.
-        var parts = new Track[Chords.Length * 2];
-        Parallel.For(0, parts.Length, i => parts[i] = i % 2 == 0 ? RenderAccompaniment(i / 2) : RenderTune(i / 2));
+        var parts = new Track[PartCount];
+        for (int i = 0; i < parts.Length; i++) parts[i] = RenderPart(i);
+        return Assemble(parts);
+    }
+
+    public static Track RenderPart(int part) => part % 2 == 0 ? RenderAccompaniment(part / 2) : RenderTune(part / 2);
+
+    public static AudioClip Assemble(Track[] parts)
+    {
         var loop = new Track(LoopSeconds, loops: true);
         for (int i = 0; i < parts.Length; i++) loop.Mix(parts[i], i / 2 * BarSeconds);
         return loop.Finish(Name);

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Trapline.Content.Sounds.Synth;
 using Trapline.Engine.Audio;
 
 namespace Trapline.Content.Sounds;
@@ -32,13 +34,21 @@ public sealed class SoundLibrary
     {
         var recipes = SoundRecipes.Effects;
         var effects = new AudioClip[recipes.Count];
-        AudioClip? music = null;
-        // The music is the longest job, so it goes first.
-        Parallel.For(-1, recipes.Count, i =>
+        var musicParts = new Track[MusicRecipe.PartCount];
+        var jobs = new List<Action>();
+        // The music's parts are the longest jobs, so they go first; each worker takes one job at a time.
+        for (int i = 0; i < musicParts.Length; i++)
         {
-            if (i < 0) music = MusicRecipe.Make();
-            else effects[i] = recipes[i].Make().Finish(recipes[i].Name);
-        });
-        return new SoundLibrary(effects, music!);
+            int part = i;
+            jobs.Add(() => musicParts[part] = MusicRecipe.RenderPart(part));
+        }
+        for (int i = 0; i < recipes.Count; i++)
+        {
+            var recipe = recipes[i];
+            int slot = i;
+            jobs.Add(() => effects[slot] = recipe.Make().Finish(recipe.Name));
+        }
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job => job());
+        return new SoundLibrary(effects, MusicRecipe.Assemble(musicParts));
     }
 }
