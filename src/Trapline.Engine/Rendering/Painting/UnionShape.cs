@@ -22,8 +22,11 @@ internal sealed class UnionShape : Shape
         float best = float.MaxValue;
         foreach (var part in parts)
         {
-            // A part whose box is already farther than the best distance cannot be nearer itself.
-            if (part.Bounds.DistanceOutside(p) >= best) continue;
+            // A part whose box is farther than the best distance cannot be nearer itself. A part whose box holds
+            // the point is always asked: inside, the deepest part decides, and skipping it would make the distance
+            // jump, which the painter's block culling cannot allow.
+            float outside = part.Bounds.DistanceOutside(p);
+            if (outside > 0f && outside >= best) continue;
             best = MathF.Min(best, part.Distance(p));
         }
         return best;

@@ -11,11 +11,11 @@ internal static class SkyLooks
         new("BrightDay", C("#2F7BEA"), C("#69B2FA"), C("#D6F0FF"), C("#FFF4C8"), 0.32f, 0.3f,
             C("#FFFFFF"), C("#B9D3EE"), 0.48f, C("#3FC1F0"), C("#1466C8"), 101u),
         new("WarmSunset", C("#4B3C8F"), C("#E0679A"), C("#FFC27A"), C("#FFD36B"), 0.62f, 0.44f,
-            C("#FFD9B8"), C("#B2568E"), 0.42f, C("#F2996E"), C("#6A3E8E"), 202u),
+            C("#FFE2C4"), C("#D77AA8"), 0.44f, C("#F2996E"), C("#6A3E8E"), 202u),
         new("PastelMorning", C("#8FB8F2"), C("#C9D6F7"), C("#FFE3E6"), C("#FFF1D0"), 0.45f, 0.36f,
             C("#FFFFFF"), C("#D8C6E6"), 0.52f, C("#8ED8E6"), C("#4C8FC4"), 303u),
         new("TealEvening", C("#0E3E5C"), C("#1F7C8C"), C("#9FE3CF"), C("#FFE9A8"), 0.7f, 0.4f,
-            C("#D8F4EC"), C("#4B8C94"), 0.45f, C("#2BB3A8"), C("#0C4F66"), 404u),
+            C("#ECFFF8"), C("#7FB8BC"), 0.47f, C("#2BB3A8"), C("#0C4F66"), 404u),
     ];
 
     private static Color C(string hex) => Color.FromHex(hex);

@@ -43,6 +43,38 @@ public sealed class ShapeCoverageTests
         Assert.True(MathF.Abs(covered - area) < area * 0.01f + 2f, $"{name}: covered {covered}, expected {area}");
     }
 
+    public static TheoryData<string, Shape> ShapesThatCullingMustNotChange()
+    {
+        var cross = Shape.Line(20f, 20f, 108f, 108f, 24f) | Shape.Line(108f, 20f, 20f, 108f, 24f);
+        return new()
+        {
+            { "crossed lines", cross },
+            { "top band of crossed lines", cross.Grow(-3f) - cross.Grow(-3f).Translated(0f, 9f) },
+            { "lopsided teeth", Shape.Polygon(60, 8, 84, 14, 66, 30).RotationalCopies(9, new(64f, 64f)) },
+            { "long ellipse", Shape.Ellipse(64f, 64f, 60f, 9f) },
+            { "star ring", Shape.Star(64f, 64f, 7, 60f, 24f).Shell(6f) },
+            { "cached and shifted", Shape.Circle(60f, 60f, 30f).Cached().Translated(5f, -3f) | Shape.Circle(90f, 90f, 20f) },
+        };
+    }
+
+    /// <summary>The painter decides whole blocks from one distance; it must agree with asking every pixel.</summary>
+    [Theory]
+    [MemberData(nameof(ShapesThatCullingMustNotChange))]
+    public void Fill_CoversEveryPixelAsItsOwnDistanceSays(string name, Shape shape)
+    {
+        var painter = new Painter(128, 128);
+        painter.Fill(shape, Color.White);
+
+        for (int y = 0; y < 128; y++)
+        {
+            for (int x = 0; x < 128; x++)
+            {
+                float expected = Math.Clamp(0.5f - shape.Distance(new(x + 0.5f, y + 0.5f)), 0f, 1f);
+                Assert.True(MathF.Abs(painter.GetPixel(x, y).A - expected) < 0.002f, $"{name} at ({x}, {y})");
+            }
+        }
+    }
+
     [Fact]
     public void CircleEdge_IsAntiAliased_WhileInsideIsOpaqueAndOutsideClear()
     {

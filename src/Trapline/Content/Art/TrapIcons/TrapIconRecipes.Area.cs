@@ -30,13 +30,14 @@ internal static partial class TrapIconRecipes
         var tank = Shape.RoundedRect(66f, 150f, 44f, 80f, 18f);
         var gun = Shape.RoundedRect(102f, 138f, 70f, 34f, 10f) | Shape.RoundedRect(144f, 138f, 30f, 22f, 4f);
         var grip = Shape.RoundedRect(100f, 168f, 20f, 36f, 6f).Rotated(12f, new(100f, 168f));
-        var flame = Shape.Circle(190f, 134f, 32f) | Shape.Polygon(156, 124, 206, 84, 232, 112, 214, 172, 160, 152).Grow(6f);
-        var core = Shape.Circle(184f, 138f, 18f) | Shape.Polygon(160, 132, 196, 112, 204, 150).Grow(3f);
+        var flame = Teardrop(186f, 140f, 34f, 148f, 138f) | Teardrop(196f, 128f, 30f, 236f, 96f)
+            | Teardrop(204f, 150f, 22f, 238f, 170f) | Teardrop(178f, 118f, 16f, 190f, 70f);
+        var core = Teardrop(180f, 140f, 18f, 156f, 139f) | Teardrop(188f, 134f, 15f, 214f, 112f);
         Back(p, tank | gun | grip | flame);
         Red(p, tank);
         DarkSteel(p, grip);
         Steel(p, gun);
-        p.Fill(flame, new RadialGradient(new(168f, 140f), 72f, Ink.FlameTop, Ink.FlameBottom));
+        p.Fill(flame, new RadialGradient(new(168f, 140f), 76f, Ink.FlameTop, Ink.FlameBottom));
         p.Fill(core, Ink.Spark, 2f);
         p.Highlight(flame, 0.25f, 4f);
     }
@@ -52,18 +53,19 @@ internal static partial class TrapIconRecipes
         p.Fill(braces, Ink.DarkSteelTop);
         p.Fill(ball.Grow(16f), new RadialGradient(new(128f, 80f), 46f, Color.FromHex("#B9F3FF").WithAlpha(0.9f), Color.FromHex("#5AD0FF").WithAlpha(0f)));
         Sticker.Part(p, ball, Color.FromHex("#E6FBFF"), Color.FromHex("#36B6F0"), 0.5f);
-        Bolt(p, 78f, 64f, -1f);
-        Bolt(p, 178f, 64f, 1f);
+        Bolt(p, 84f, 72f, -1f);
+        Bolt(p, 172f, 72f, 1f);
     }
 
     /// <summary>A lightning bolt leaving the tower's ball towards one side.</summary>
     private static void Bolt(Painter p, float x, float y, float side)
     {
+        const float size = 1.35f;
         float[] xy = [0, 0, 26, -14, 16, 4, 44, -6, 10, 26, 18, 8, -8, 18];
         for (int i = 0; i < xy.Length; i += 2)
         {
-            xy[i] = x + xy[i] * side;
-            xy[i + 1] += y;
+            xy[i] = x + xy[i] * side * size;
+            xy[i + 1] = y + xy[i + 1] * size;
         }
         var bolt = Shape.Polygon(xy).Grow(2f);
         p.Fill(bolt.Grow(5f), Ink.Outline);
@@ -74,13 +76,13 @@ internal static partial class TrapIconRecipes
     {
         var hydrant = Shape.RoundedRect(70f, 146f, 50f, 88f, 14f) | Shape.Circle(70f, 100f, 26f) | Shape.RoundedRect(70f, 196f, 70f, 18f, 6f);
         var nozzle = Shape.RoundedRect(106f, 136f, 36f, 30f, 6f);
-        var jet = Shape.Polygon(120, 124, 200, 104, 226, 116, 226, 164, 200, 172, 120, 148).Grow(4f);
+        var jet = Teardrop(196f, 132f, 28f, 116f, 137f) | Shape.Circle(214f, 112f, 14f) | Shape.Circle(216f, 152f, 13f);
         var drops = Shape.Circle(190f, 80f, 10f) | Shape.Circle(214f, 200f, 9f) | Shape.Circle(162f, 194f, 7f) | Shape.Circle(226f, 84f, 6f);
         Back(p, hydrant | nozzle | jet | drops);
         Red(p, hydrant);
         DarkSteel(p, nozzle);
         Sticker.Part(p, jet | drops, Ink.WaterTop, Ink.WaterBottom, 0.5f);
-        p.Fill(Shape.Polyline(6f, 132, 136, 160, 128, 188, 136, 216, 128), Color.White.WithAlpha(0.8f));
+        p.Fill(Shape.Line(136f, 134f, 184f, 126f, 6f) | Shape.Line(196f, 122f, 206f, 120f, 6f), Color.White.WithAlpha(0.8f));
     }
 
     private static void GunMachine(Painter p)

@@ -67,6 +67,19 @@ internal static partial class TrapIconRecipes
             p.Fill(Shape.Line(lines[i], lines[i + 1], lines[i + 2], lines[i + 3], 9f), Color.White.WithAlpha(0.75f));
     }
 
+    /// <summary>A round blob drawn out to a point: flames, drops and tongues of fire.</summary>
+    private static Shape Teardrop(float cx, float cy, float radius, float tipX, float tipY)
+    {
+        var centre = new Vector2(cx, cy);
+        var tip = new Vector2(tipX, tipY);
+        float reach = Vector2.Distance(tip, centre);
+        float side = MathF.Acos(radius / reach) * 180f / MathF.PI;
+        float heading = MathF.Atan2(tipY - cy, tipX - cx) * 180f / MathF.PI;
+        var a = Shape.OnCircle(cx, cy, radius, heading - side);
+        var b = Shape.OnCircle(cx, cy, radius, heading + side);
+        return Shape.Circle(centre, radius) | Shape.Polygon([a, tip, b]);
+    }
+
     /// <summary>A zigzag coil between two points on a vertical or horizontal axis.</summary>
     private static Shape Coil(float x1, float y1, float x2, float y2, int turns, float amplitude, float width)
     {

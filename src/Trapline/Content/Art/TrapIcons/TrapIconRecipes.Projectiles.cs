@@ -40,10 +40,14 @@ internal static partial class TrapIconRecipes
 
     private static void MiniBombFall(Painter p)
     {
-        var pivot = new Vector2(96f, 70f);
-        var bucket = (Shape.Polygon(46, 36, 146, 36, 132, 96, 60, 96).Grow(4f) - Shape.Polygon(58, 30, 134, 30, 124, 84, 68, 84)).Rotated(-32f, pivot);
-        Back(p, bucket);
+        // The bucket is drawn upright and tipped over to the right, pouring its bombs out.
+        var pivot = new Vector2(90f, 86f);
+        var bucket = Shape.Polygon(50, 44, 130, 44, 118, 116, 62, 116).Grow(5f).Rotated(115f, pivot);
+        var mouth = Shape.Ellipse(90f, 44f, 42f, 11f).Rotated(115f, pivot);
+        Back(p, bucket | mouth);
         Red(p, bucket);
+        p.Fill(mouth.Grow(4f), Ink.Outline);
+        p.Fill(mouth, Ink.RedBottom.Scaled(0.45f));
         Bomb(p, 160f, 106f, 20f);
         Bomb(p, 112f, 152f, 22f);
         Bomb(p, 176f, 184f, 24f);
@@ -68,19 +72,17 @@ internal static partial class TrapIconRecipes
 
     private static void Mortar(Painter p)
     {
-        var pivot = new Vector2(104f, 170f);
-        var tube = (Shape.RoundedRect(104f, 128f, 48f, 92f, 8f) | Shape.RoundedRect(104f, 84f, 60f, 18f, 6f)).Rotated(30f, pivot);
-        var plate = Shape.RoundedRect(104f, 206f, 116f, 20f, 8f);
-        var legs = Shape.Polyline(12f, 56, 200, 92, 168) | Shape.Line(118f, 168f, 150f, 200f, 12f);
-        var shell = Shape.Ellipse(184f, 70f, 16f, 24f).Rotated(40f, new(184f, 70f));
-        Back(p, tube | plate | legs | shell);
-        DarkSteel(p, legs | plate);
+        var pivot = new Vector2(112f, 184f);
+        var tube = (Shape.RoundedRect(112f, 136f, 46f, 96f, 8f) | Shape.RoundedRect(112f, 92f, 58f, 18f, 6f)).Rotated(32f, pivot);
+        var plate = Shape.RoundedRect(112f, 206f, 124f, 20f, 8f);
+        var bipod = Shape.Line(142f, 150f, 170f, 204f, 12f);
+        var shell = Shape.Ellipse(196f, 50f, 15f, 23f).Rotated(40f, new(196f, 50f));
+        Back(p, tube | plate | bipod | shell);
+        DarkSteel(p, bipod | plate);
         Sticker.Part(p, tube, Ink.GreenTop, Ink.GreenBottom, 0.4f);
+        p.Fill(Shape.Rect(112f, 150f, 46f, 8f).Rotated(32f, pivot) & tube, Ink.GreenBottom.Scaled(0.7f));
         Sticker.Part(p, shell, Ink.BombTop, Ink.BombBottom, 0.5f);
-        for (int i = 0; i < 3; i++)
-        {
-            var dot = Shape.OnCircle(186f, 150f, 56f, 235f - i * 22f);
-            p.Fill(Shape.Circle(dot.X, dot.Y, 6f), Color.White.WithAlpha(0.8f));
-        }
+        var smoke = Shape.Circle(176f, 84f, 13f) | Shape.Circle(190f, 98f, 10f) | Shape.Circle(160f, 78f, 9f);
+        p.Fill(smoke, Color.White.WithAlpha(0.85f), 2f);
     }
 }

@@ -11,7 +11,8 @@ internal static partial class TrapIconRecipes
     {
         Shape Tilt(Shape s) => s.Rotated(28f, Middle);
         var handle = Tilt(Shape.RoundedRect(118f, 140f, 24f, 170f, 10f));
-        var blade = Tilt((Shape.Polygon(112, 64, 196, 34, 196, 164, 112, 124) & Shape.Circle(138f, 98f, 76f)).Grow(3f));
+        var fan = Shape.Polygon(112, 74, 204, 22, 204, 158, 112, 106) & Shape.Circle(92f, 90f, 112f);
+        var blade = Tilt((fan - Shape.Circle(150f, -2f, 54f) - Shape.Circle(150f, 182f, 54f)).Grow(3f));
         var poll = Tilt(Shape.RoundedRect(104f, 94f, 34f, 58f, 8f));
         Back(p, handle | blade | poll);
         Wood(p, handle);
@@ -39,28 +40,31 @@ internal static partial class TrapIconRecipes
     /// <summary>The spiked ball on its chain; also the picture on the trap gallery's button.</summary>
     public static void SpikeBallPictogram(Painter p)
     {
-        var chain = Shape.Ring(128f, 30f, 11f, 9f) | Shape.Ring(128f, 58f, 11f, 9f);
-        var spikes = Shape.Polygon(114, 104, 128, 56, 142, 104).Grow(3f).RotationalCopies(8, new(128f, 150f));
-        var ball = Shape.Circle(128f, 150f, 58f);
+        var chain = Shape.Ellipse(128f, 38f, 10f, 15f).Shell(7f) | Shape.RoundedRect(128f, 66f, 8f, 30f, 4f);
+        var spikes = Shape.Polygon(115, 108, 128, 68, 141, 108).Grow(3f).RotationalCopies(8, new(128f, 148f));
+        var ball = Shape.Circle(128f, 148f, 52f);
         Back(p, chain | spikes | ball);
         DarkSteel(p, chain);
         Steel(p, spikes);
         DarkSteel(p, ball);
-        p.Fill(Shape.Circle(108f, 128f, 12f), Color.White.WithAlpha(0.55f), 3f);
+        p.Fill(Shape.Circle(110f, 128f, 11f), Color.White.WithAlpha(0.55f), 3f);
     }
 
     private static void SwingBlade(Painter p)
     {
-        var rod = Shape.RoundedRect(128f, 84f, 16f, 110f, 6f);
-        var pivot = Shape.Circle(128f, 34f, 16f);
-        var blade = (Shape.Circle(128f, 96f, 112f) - Shape.Circle(128f, 46f, 118f)).Grow(2f) & Shape.Circle(128f, 128f, 100f);
-        Back(p, rod | pivot | blade);
+        // Caught mid-swing: the whole pendulum turned about its pivot, with streaks behind it.
+        var pivot = new Vector2(128f, 34f);
+        Shape Swing(Shape s) => s.Rotated(18f, pivot);
+        var rod = Swing(Shape.RoundedRect(128f, 96f, 16f, 134f, 6f));
+        var blade = Swing((Shape.Circle(128f, 118f, 60f) - Shape.Circle(128f, 88f, 70f)).Grow(4f));
+        var hub = Shape.Circle(pivot, 16f);
+        Streaks(p, 168, 204, 200, 192, 206, 160, 220, 140);
+        Back(p, rod | hub | blade);
         DarkSteel(p, rod);
         Steel(p, blade);
         p.Fill(blade - blade.Translated(0f, -12f), Color.White.WithAlpha(0.7f), 2f);
-        DarkSteel(p, pivot);
-        p.Fill(Shape.Circle(128f, 34f, 6f), Ink.Outline);
-        Streaks(p, 40, 150, 50, 178, 216, 150, 206, 178);
+        DarkSteel(p, hub);
+        p.Fill(Shape.Circle(pivot, 6f), Ink.Outline);
     }
 
     private static void SpikeRoll(Painter p)

@@ -55,7 +55,7 @@ internal static class UiSpriteRecipes
     public static void Stripes(Painter p)
     {
         const float period = 32f, halfBand = 7f;
-        var band = new Color(0.88f, 0.88f, 0.88f);
+        var band = new Color(0.93f, 0.93f, 0.93f);
         p.FillAll(Color.White);
         for (int y = 0; y < p.Height; y++)
         {
