@@ -24,7 +24,11 @@ public sealed class GameContent
         CharacterMaterial = new Material("Character") { MainTexture = CharacterTextures[0] };
     }
 
-    public GameArt Art { get; } = new();
+    // Painting is the slow part of start-up and its result never changes, so every game in a process shares it
+    // (tests boot hundreds). Materials and skins stay per game: the shop changes them.
+    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt());
+
+    public GameArt Art => SharedArt.Value;
 
     public MeshLibrary Meshes { get; } = new();
 
