@@ -2,6 +2,7 @@ using Trapline.Content;
 using Trapline.Engine;
 using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
+using Trapline.Services;
 
 namespace Trapline;
 
@@ -11,12 +12,13 @@ public static class TraplineGame
     public const int StartupSceneIndex = 0;
     public const int LevelSceneIndex = 1;
 
-    public static GameHost Create(SettingsStore settings, IRandom random, DebugLog log, LaunchOptions? options = null)
+    public static GameHost Create(SettingsStore settings, IRandom random, DebugLog log, LaunchOptions? options = null, ServiceSettings? services = null)
     {
         options ??= new LaunchOptions();
         var host = new GameHost(settings, random, log);
         host.Services.Add(options);
         host.Services.Add(new NetworkReachability(!options.Offline));
+        DeviceServices.Install(host, services ?? ServiceSettings.Defaults);
         var content = new GameContent();
         host.Scenes.Register(StartupSceneIndex, "Startup", scene => StartupSceneBuilder.Build(scene, content));
         host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content));

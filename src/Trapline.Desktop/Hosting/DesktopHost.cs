@@ -2,6 +2,7 @@ using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Rendering;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
+using Trapline.Services;
 
 namespace Trapline.Desktop.Hosting;
 
@@ -21,7 +22,7 @@ internal static class DesktopHost
         {
             ShowFrameTime = arguments.ShowFrameTime,
             Offline = arguments.Offline,
-        });
+        }, ServiceSettings.Load(session.DataDirectory, log));
 
         if (!GameWindow.Open(log)) return FailureExitCode;
         var platform = new DesktopPlatform(log, session.DataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());

@@ -1,3 +1,5 @@
+using Trapline.Desktop.Audio;
+using Trapline.Desktop.Haptics;
 using Trapline.Engine;
 
 namespace Trapline.Desktop.Hosting;
@@ -12,5 +14,9 @@ internal static class DesktopServices
     {
         // The desktop's vibration is a shake of the view.
         host.Services.Add(platform.Shake);
+        ScreenShakeVibrationPlugin.Install(host, platform.Shake);
+
+        var audio = RaylibAudioOutput.Install(host, platform.Log);
+        platform.OnShutdown("audio device", audio.Dispose);
     }
 }

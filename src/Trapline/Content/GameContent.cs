@@ -1,5 +1,6 @@
 using Trapline.Content.Art;
 using Trapline.Content.Meshes;
+using Trapline.Content.Sounds;
 using Trapline.Engine.Mathematics;
 using Trapline.Engine.Rendering;
 
@@ -31,6 +32,9 @@ public sealed class GameContent
     public GameArt Art => SharedArt.Value;
 
     public MeshLibrary Meshes { get; } = new();
+
+    /// <summary>The synthesized sound effects and music, made once per process like the art.</summary>
+    public SoundLibrary Sounds => SoundLibrary.Shared;
 
     /// <summary>One texture per skin, skin 1 first; the skin shop puts one on <see cref="CharacterMaterial"/>.</summary>
     public IReadOnlyList<Texture> CharacterTextures { get; }

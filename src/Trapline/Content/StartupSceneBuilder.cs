@@ -1,4 +1,6 @@
 using Trapline.Content.Screens;
+using Trapline.Content.Sounds;
+using Trapline.Services;
 using Trapline.Engine.SceneGraph;
 using Trapline.Progress;
 
@@ -15,9 +17,12 @@ public static class StartupSceneBuilder
         scene.CreateRoot(StartupObjectName).AddComponent<GameDataManager>();
 
         // Created with the start-up scene, so the screens manager exists before the level scene is first built.
-        ScreensBuilder.Build(scene, content);
+        var ui = ScreensBuilder.Build(scene, content);
 
-        // The services that live for the whole run join here, each as its own root: the sound manager with its
-        // sound templates, the ad manager, the frame-time overlay.
+        // The services that live for the whole run, each as its own root. The music sits under the sound
+        // manager's node because that node survives every level load.
+        var sounds = SoundManagerBuilder.Build(scene, content.Sounds);
+        ui.bgSound = MusicBuilder.Build(sounds.Node, content.Sounds);
+        DiagnosticsBuilder.Build(scene);
     }
 }
