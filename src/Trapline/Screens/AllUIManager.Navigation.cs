@@ -11,25 +11,41 @@ public sealed partial class AllUIManager
     private const float LoadingFadeSeconds = 1f;
     private const float ScreenChangeWait = 1f;
 
-    public void MM_PlayBtnFunc() => StartRoutine(MM_PlayBtnEnum());
+    // The overlay counts as hidden once its fade-out is nearly done (an ease-out-expo fade never quite reaches 0).
+    private const float OverlayHiddenAlpha = 0.05f;
 
-    public void MM_TrapsBtnFunc() => StartRoutine(MM_TrapsBtnEnum());
+    private bool screenChangeRunning;
 
-    public void MM_SkinsBtnFunc() => StartRoutine(MM_SkinsBtnEnum());
+    /// <summary>
+    /// False while a change of screen runs or the loading overlay is still visible: a second press then would
+    /// start a second change (and a second reload) on top of the first.
+    /// </summary>
+    public bool AcceptsScreenChange => !screenChangeRunning && loadingScreenBG.Color.A <= OverlayHiddenAlpha;
 
-    public void TS_HomeBtnFunc() => StartRoutine(TS_HomeBtnEnum());
+    public void MM_PlayBtnFunc() => StartScreenChange(MM_PlayBtnEnum());
 
-    public void SS_HomeBtnFunc() => StartRoutine(SS_HomeBtnEnum());
+    public void MM_TrapsBtnFunc() => StartScreenChange(MM_TrapsBtnEnum());
 
-    public void GP_ReplayBtnFunc() => StartRoutine(GP_ReplayBtnEnum());
+    public void MM_SkinsBtnFunc() => StartScreenChange(MM_SkinsBtnEnum());
 
-    public void LS_NextLevelBtnFunc() => StartRoutine(LS_NextLevelBtnEnum());
+    public void TS_HomeBtnFunc() => StartScreenChange(TS_HomeBtnEnum());
 
-    public void LS_HomeBtnFunc() => StartRoutine(LS_HomeBtnEnum());
+    public void SS_HomeBtnFunc() => StartScreenChange(SS_HomeBtnEnum());
 
-    public void LF_RetryBtnFunc() => StartRoutine(LF_RetryBtnEnum());
+    public void GP_ReplayBtnFunc() => StartScreenChange(GP_ReplayBtnEnum());
 
-    public void LF_HomeBtnFunc() => StartRoutine(LF_HomeBtnEnum());
+    public void LS_NextLevelBtnFunc() => StartScreenChange(LS_NextLevelBtnEnum());
+
+    public void LS_HomeBtnFunc() => StartScreenChange(LS_HomeBtnEnum());
+
+    public void LF_RetryBtnFunc() => StartScreenChange(LF_RetryBtnEnum());
+
+    public void LF_HomeBtnFunc() => StartScreenChange(LF_HomeBtnEnum());
+
+    private void StartScreenChange(IEnumerator<Wait> change)
+    {
+        if (AcceptsScreenChange) StartRoutine(change);
+    }
 
     public IEnumerator<Wait> MM_PlayBtnEnum() => BehindLoading(() =>
     {
@@ -108,11 +124,13 @@ public sealed partial class AllUIManager
     /// </summary>
     private IEnumerator<Wait> BehindLoading(Action switchScreens, Action? before = null)
     {
+        screenChangeRunning = true;
         before?.Invoke();
         LoadingOnFunc();
         yield return Wait.ForSeconds(ScreenChangeWait);
         switchScreens();
         LoadingOffFunc();
+        screenChangeRunning = false;
     }
 
     private void ReturnHome(SceneObject fromScreen)

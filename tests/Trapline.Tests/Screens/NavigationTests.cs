@@ -173,4 +173,23 @@ public sealed class NavigationTests
         if (node.GetComponent<Button>() != null) names.Add(node.Name);
         for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), names);
     }
+
+    [Fact]
+    public void PressesDuringAChangeOfScreen_AreIgnored_SoOneClickNeverReloadsTwice()
+    {
+        var game = MenuReady();
+        int LevelLoads() => game.Log.Count("Scene \"Level\" loaded (build index 1)");
+        int before = LevelLoads();
+
+        game.Press("MM_PlayBtn");
+        game.Seconds(0.5f);
+        game.Ui.MM_PlayBtnFunc();
+        // Just after the switch, while the overlay is still fading out.
+        game.Seconds(0.7f);
+        game.Ui.GP_ReplayBtnFunc();
+        game.Seconds(3f);
+
+        Assert.Equal(before + 1, LevelLoads());
+        Assert.True(game.Ui.AcceptsScreenChange);
+    }
 }
