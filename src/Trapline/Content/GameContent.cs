@@ -1,5 +1,6 @@
 using Trapline.Content.Art;
 using Trapline.Content.Meshes;
+using Trapline.Content.Prefabs;
 using Trapline.Content.Sounds;
 using Trapline.Engine.Mathematics;
 using Trapline.Engine.Rendering;
@@ -21,7 +22,7 @@ public sealed class GameContent
 
     public GameContent()
     {
-        CharacterTextures = [.. SkinColors.Select((colour, i) => SolidTexture("Skin" + (i + 1), colour))];
+        CharacterTextures = [.. SkinColors.Select((colour, i) => RunnerSkin.Paint("Skin" + (i + 1), RunnerSkinStyle.Default with { Shirt = colour }))];
         CharacterMaterial = new Material("Character") { MainTexture = CharacterTextures[0] };
     }
 
@@ -33,6 +34,9 @@ public sealed class GameContent
 
     public MeshLibrary Meshes { get; } = new();
 
+    /// <summary>The runner's body parts, shared by every runner and ragdoll.</summary>
+    public RunnerMeshes RunnerMeshes { get; } = new();
+
     /// <summary>The synthesized sound effects and music, made once per process like the art.</summary>
     public SoundLibrary Sounds => SoundLibrary.Shared;
 
@@ -41,13 +45,4 @@ public sealed class GameContent
 
     /// <summary>Shared by every runner, so changing its texture dresses the whole crowd at once.</summary>
     public Material CharacterMaterial { get; }
-
-    private static Texture SolidTexture(string name, Color colour)
-    {
-        var texture = new Texture(name, 4, 4);
-        for (int y = 0; y < texture.Height; y++)
-            for (int x = 0; x < texture.Width; x++)
-                texture.SetPixel(x, y, colour);
-        return texture;
-    }
 }

@@ -1,22 +1,46 @@
+using System.Numerics;
 using Trapline.Engine.SceneGraph;
+using Trapline.Play;
+using Trapline.Progress;
+using Trapline.Screens;
+using Trapline.Services;
 
 namespace Trapline.Crowd;
 
+/// <summary>
+/// The kill: whoever decides a runner dies clears its <see cref="CharacterFlag"/> first, then calls one of these,
+/// which counts the kill for the level and leaves a ragdoll in the runner's place.
+/// </summary>
 public sealed partial class Character
 {
-    public void CreateRagDoll(SceneObject targetTra)
-    {
-    }
+    public const int DiamondsPerKill = 10;
 
-    public void CreateRagDollFan(SceneObject targetTra)
-    {
-    }
+    /// <summary>Kick only; the ragdoll's target is this runner itself, whatever struck it.</summary>
+    public void CreateRagDoll(SceneObject targetTra) => Convert(RagdollKind.Plain, Node);
 
-    public void CreateRagDollFlameThrower(SceneObject targetTra)
-    {
-    }
+    public void CreateRagDollFan(SceneObject targetTra) => Convert(RagdollKind.Fan, targetTra);
 
-    public void CreateRagDollShockyTower(SceneObject targetTra)
+    public void CreateRagDollFlameThrower(SceneObject targetTra) => Convert(RagdollKind.FlameThrower, targetTra);
+
+    public void CreateRagDollShockyTower(SceneObject targetTra) => Convert(RagdollKind.ShockyTower, targetTra);
+
+    private void Convert(RagdollKind kind, SceneObject targetTra)
     {
+        if (CharacterFlag) return;
+        // Two killers in one frame (a bomb, then a blast that sweeps the same spot) must not count one runner twice.
+        if (Node.IsRemovalPending || Node.IsRemoved) return;
+
+        if (LevelManager.Instance is { msgFlag: false } level) level.RandomTextShowFunc();
+        if (SoundManager.Instance is { } sound) sound.createSound(sound.dia);
+        AllUIManager.Instance?.CharacterHaptic();
+
+        var manager = GamePlayManager.Instance;
+        manager.diaCharacter += 1;
+        manager.UpdateProgressBarFunc();
+        manager.tmpDiamond += DiamondsPerKill;
+
+        var ragdoll = Host.Scenes.Instantiate(ragDollObj, Node.WorldPosition, Quaternion.Identity);
+        ragdoll.RequireComponent<RagDollScript>().Prepare(kind, targetTra);
+        Host.Scenes.Remove(Node);
     }
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Trapline.Engine.Physics;
+using Trapline.Engine.SceneGraph;
+using Trapline.Services;
+
+namespace Trapline.Crowd;
+
+public sealed partial class Character
+{
+    /// <summary>Half-widths of the mortar blast around the shell: across the course and along it (both strict).</summary>
+    public const float MortarReachX = 2f;
+    public const float MortarReachZ = 0.25f;
+
+    protected override void OnContact(in Contact contact)
+    {
+        if (!CharacterFlag) return;
+        if (Projectile(contact, CrowdNames.MortarBall) is { } shell)
+            MortarHit(shell);
+        else if (Projectile(contact, CrowdNames.MiniBomb) is { } bomb)
+            MiniBombHit(bomb);
+        else if (IsLethal(contact))
+        {
+            CharacterFlag = false;
+            CreateRagDoll(contact.Other);
+        }
+    }
+
+    private void MortarHit(SceneObject shell)
+    {
+        CharacterFlag = false;
+        PlayBlastSound();
+        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        BlastCrowdAround(shell.WorldPosition);
+        Host.Scenes.Instantiate(mortarBallParticle, shell.WorldPosition, Quaternion.Identity);
+        Host.Scenes.Remove(shell);
+    }
+
+    private void MiniBombHit(SceneObject bomb)
+    {
+        CharacterFlag = false;
+        PlayBlastSound();
+        HapticFeedback.Vibrate(UIFeedbackType.ImpactMedium);
+        Host.Scenes.Instantiate(miniBombParticle, bomb.WorldPosition, Quaternion.Identity);
+        Host.Scenes.Remove(bomb);
+        CreateRagDoll(bomb);
+    }
+
+    /// <summary>Burns every runner in a thin strip across the course at the shell, this one included when it is inside.</summary>
+    private void BlastCrowdAround(Vector3 shell)
+    {
+        var crowd = Host.Scenes.FindActive(CrowdNames.AllCharacter);
+        if (crowd == null) return;
+        // Ragdolls go to the scene's roots and removals wait for the frame's end, so the crowd keeps its children meanwhile.
+        int count = crowd.ChildCount;
+        for (int i = 0; i < count && i < crowd.ChildCount; i++)
+        {
+            var member = crowd.GetChild(i);
+            var p = member.WorldPosition;
+            if (!(p.X > shell.X - MortarReachX && p.X < shell.X + MortarReachX
+                && p.Z > shell.Z - MortarReachZ && p.Z < shell.Z + MortarReachZ)) continue;
+            if (member.GetComponent<Character>() is not { } character) continue;
+            character.CharacterFlag = false;
+            character.CreateRagDollFlameThrower(Node);
+        }
+    }
+
+    private static void PlayBlastSound()
+    {
+        if (SoundManager.Instance is { } sound) sound.createSound(sound.MiniBombs);
+    }
+
+    /// <summary>
+    /// The projectile named <paramref name="name"/> this contact is with: the touched collider's node, or the body it
+    /// belongs to. A projectile already set off earlier in this frame (its removal pending) is spent and sets off nothing.
+    /// </summary>
+    private static SceneObject? Projectile(in Contact contact, string name)
+    {
+        var node = contact.Other.Name == name ? contact.Other
+            : contact.OtherBody?.Node is { } body && body.Name == name ? body
+            : null;
+        return node is { IsRemovalPending: false, IsRemoved: false } ? node : null;
+    }
+
+    private static bool IsLethal(in Contact contact) =>
+        contact.OtherTag == CrowdNames.OtherProps || contact.OtherBody?.Node.Tag == CrowdNames.OtherProps;
+}
