@@ -31,8 +31,13 @@ public sealed partial class AllUIManager
         mm_SkinsText.Value = $"{count}/{ProgressKeys.SkinCount}";
     }
 
+    // One draw at a time: a quick second press inside a draw's wait would otherwise start a second draw that
+    // charges again, and together they could take the balance below zero.
+    private bool skinDrawRunning;
+
     public void SK_UnlockRandomBtnFunc()
     {
+        if (skinDrawRunning) return;
         var store = Host.Settings;
         if (store.GetInt(ProgressKeys.Diamonds) < store.GetInt(ProgressKeys.UnlockRandomValue))
             enoughCoinsScreen.SetActive(true);
@@ -44,15 +49,19 @@ public sealed partial class AllUIManager
     public IEnumerator<Wait> RandomSelectSkinEnum()
     {
         var store = Host.Settings;
+        skinDrawRunning = true;
         NoUnlockIndex.Clear();
         for (int n = 1; n <= ProgressKeys.SkinCount; n++)
             if (store.GetInt(ProgressKeys.SkinKey(n)) == 0) NoUnlockIndex.Add(n);
         yield return Wait.ForSeconds(SkinDrawWait);
 
-        // The fixed first price, not the current one: presses that slipped past the button's check still need this much.
-        if (NoUnlockIndex.Count == 0 || store.GetInt(ProgressKeys.Diamonds) < ProgressKeys.FirstSkinPrice)
+        // The balance must cover the price as it stands now, not only the first price: the price may have risen
+        // since the button was pressed, and a purchase must never leave the balance below zero.
+        int balance = store.GetInt(ProgressKeys.Diamonds);
+        if (NoUnlockIndex.Count == 0 || balance < ProgressKeys.FirstSkinPrice || balance < store.GetInt(ProgressKeys.UnlockRandomValue))
         {
             enoughCoinsScreen.SetActive(true);
+            skinDrawRunning = false;
             yield break;
         }
         if (NoUnlockIndex.Count == 1) SK_UnlockRandomBtnObj.SetActive(false);
@@ -63,7 +72,8 @@ public sealed partial class AllUIManager
         Tween.MoveLocal(ls_BottlesScrollBarObj, Axis.X, -slot.LocalPosition.X, StripSlideSeconds).SetEase(Ease.EaseOutBounce);
 
         var skinKey = ProgressKeys.SkinKey(skinNo);
-        if (store.GetInt(skinKey) == 0)
+        bool redrawing = store.GetInt(skinKey) != 0;
+        if (!redrawing)
         {
             store.SetInt(skinKey, 1);
             characterMaterial.MainTexture = characterTextureList[skinNo - 1];
@@ -79,6 +89,8 @@ public sealed partial class AllUIManager
         }
         DiamondsTextFunc();
         UnlockSkinsFunc();
+        // A redraw has already claimed the guard for itself.
+        if (!redrawing) skinDrawRunning = false;
     }
 
     /// <summary>A skin slot: dresses the crowd in that skin if it is unlocked. The choice is not stored.</summary>

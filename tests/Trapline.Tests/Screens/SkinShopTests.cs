@@ -122,4 +122,40 @@ public sealed class SkinShopTests
         Assert.Same(game.Ui.characterTextureList[2], material.MainTexture);
         Assert.Equal(0, game.Settings.GetInt("SkinsNo4"));
     }
+
+    [Fact]
+    public void QuickDoublePress_BuysOneSkin_AndTheBalanceNeverGoesNegative()
+    {
+        var game = ShopOpen(Owned(700, 600));
+
+        game.Press("SK_UnlockRandomBtn");
+        game.Frames(2);
+        game.Press("SK_UnlockRandomBtn");
+        game.Seconds(0.5f);
+
+        Assert.Equal(2, OwnedSkins(game).Count);
+        Assert.Equal(100, game.Settings.GetInt("Diamonds"));
+        Assert.Equal(700, game.Settings.GetInt("UnlockRandomValue"));
+
+        // Once the draw is over the button answers again: 100 is short of 700.
+        game.Press("SK_UnlockRandomBtn");
+        game.Seconds(0.2f);
+        Assert.True(game.Ui.enoughCoinsScreen.ActiveSelf);
+        Assert.Equal(100, game.Settings.GetInt("Diamonds"));
+    }
+
+    [Fact]
+    public void DrawStartedBeforeAPriceRise_ChargesOnlyWhatTheBalanceCovers()
+    {
+        var game = ShopOpen(Owned(650, 600));
+
+        game.Ui.StartRoutine(game.Ui.RandomSelectSkinEnum());
+        game.Settings.SetInt("UnlockRandomValue", 700);
+        game.Seconds(0.2f);
+
+        Assert.Single(OwnedSkins(game));
+        Assert.Equal(650, game.Settings.GetInt("Diamonds"));
+        Assert.True(game.Ui.enoughCoinsScreen.ActiveSelf);
+    }
 }
+
