@@ -2,6 +2,7 @@ using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Play;
 using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Screens;
 
@@ -121,11 +122,8 @@ public sealed partial class AllUIManager
         if (prop.Name != EmptyPropsName) FireProp(prop);
     }
 
-    // The trap controller on the prop fires it by its kind; it joins with the trap props. Until then a stretch has
-    // no trap to fire and the press only hides the button.
-    private static void FireProp(SceneObject prop)
-    {
-    }
+    // The trap controller on the prop fires it by its kind.
+    private static void FireProp(SceneObject prop) => prop.GetComponent<FireScripts>()?.FireFunc();
 
     /// <summary>The current level's play manager, or null while the level scene has no level manager of this game.</summary>
     private GamePlayManager? CurrentPlayManager()
