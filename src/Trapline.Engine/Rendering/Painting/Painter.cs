@@ -51,14 +51,16 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// One distance at a block's centre bounds every pixel in it, since a distance changes by at most one pixel
+    /// One distance near a block's centre bounds every pixel in it, since a distance changes by at most one pixel
     /// per pixel: a block far outside is skipped, one deep inside is covered whole, and the rest is split in
     /// four until it is small enough to do pixel by pixel. The slack covers shapes whose distance is an estimate.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FillBlock(Shape shape, Paint paint, float softness, int bx, int by, int w, int h)
     {
-        float centre = shape.Distance(new Vector2(bx + w * 0.5f, by + h * 0.5f));
+        // Tested at a pixel centre, so that a cached shape answers block tests from the same slots as pixels;
+        // no other pixel centre of the block is farther from it than half the block each way.
+        float centre = shape.Distance(new Vector2(bx + w / 2 + 0.5f, by + h / 2 + 0.5f));
         float reach = (MathF.Sqrt(w * w + h * h) * 0.5f + softness * 0.5f) * TileSlack + 1f;
         if (centre > reach) return;
         bool inside = centre < -reach;

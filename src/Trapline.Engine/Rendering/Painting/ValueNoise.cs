@@ -30,17 +30,24 @@ public sealed class ValueNoise(uint seed, int periodX)
     {
         int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
         float fx = Smooth(x - ix), fy = Smooth(y - iy);
-        float top = Lerp(Corner(ix, iy, period, seed), Corner(ix + 1, iy, period, seed), fx);
-        float bottom = Lerp(Corner(ix, iy + 1, period, seed), Corner(ix + 1, iy + 1, period, seed), fx);
+        int left = ix, right = ix + 1;
+        if (period > 0)
+        {
+            left = ix % period;
+            if (left < 0) left += period;
+            right = left + 1 == period ? 0 : left + 1;
+        }
+        uint column0 = (uint)left * 0x8DA6B343u, column1 = (uint)right * 0x8DA6B343u;
+        uint salt = seed * 0xCB1AB31Fu, row0 = (uint)iy * 0xD8163841u ^ salt, row1 = (uint)(iy + 1) * 0xD8163841u ^ salt;
+        float top = Lerp(Corner(column0 ^ row0), Corner(column1 ^ row0), fx);
+        float bottom = Lerp(Corner(column0 ^ row1), Corner(column1 ^ row1), fx);
         return Lerp(top, bottom, fy);
     }
 
-    private static float Corner(int ix, int iy, int period, uint seed)
-    {
-        int wrapped = period > 0 ? ((ix % period) + period) % period : ix;
-        return Hash((uint)wrapped * 0x8DA6B343u ^ (uint)iy * 0xD8163841u ^ seed * 0xCB1AB31Fu) / (float)uint.MaxValue;
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Corner(uint key) => Hash(key) * (1f / uint.MaxValue);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Hash(uint v)
     {
         v ^= v >> 16;

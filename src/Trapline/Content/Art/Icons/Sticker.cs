@@ -32,6 +32,8 @@ internal static class Sticker
     /// <summary>Backing and one part: the whole recipe of a one-piece icon.</summary>
     public static void Whole(Painter p, Shape shape, Color top, Color bottom, float gloss = 0.4f)
     {
+        // Cached first, so the outline and the part read the same distances.
+        shape = shape.Cached();
         Backing(p, shape);
         Part(p, shape, top, bottom, gloss);
     }
