@@ -7,17 +7,32 @@ using Trapline.Engine.Rendering;
 namespace Trapline.Content.Art;
 
 /// <summary>
-/// The game's sprites and sky looks, painted by code once when this is constructed. Icons are full colour on a
-/// transparent square; the UI sprites are white so that a widget's colour tints them.
+/// The game's sprites and sky looks, painted by code. Icons are full colour on a transparent square; the UI
+/// sprites are white so that a widget's colour tints them.
 /// </summary>
+/// <remarks>
+/// Every boot of the game builds its content, and tests boot it many times, in builds where painting is slow.
+/// So only the first instance in a process paints; later ones copy its pixels into textures of their own,
+/// which gives the same bytes at a fraction of the cost.
+/// </remarks>
 public sealed class GameArt
 {
     public const int IconSize = 256;
 
-    public GameArt()
+    private static readonly Lazy<IReadOnlyDictionary<string, Texture>> FirstPainting = new(() =>
     {
         var queue = new PaintQueue();
+        _ = new GameArt(queue);
+        return queue.Textures;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    public GameArt()
+        : this(new PaintQueue(copyFrom: FirstPainting.Value))
+    {
+    }
+
+    private GameArt(PaintQueue queue)
+    {
         Diamond = queue.Icon("Diamond", IconRecipes.Diamond);
         Lock = queue.Icon("Lock", IconRecipes.Lock);
         SoundOn = queue.Icon("SoundOn", IconRecipes.SoundOn);
@@ -110,4 +125,7 @@ public sealed class GameArt
 
     /// <param name="order">The trap's unlock position, 0 to 23.</param>
     public Sprite TrapIcon(int order) => TrapIcons[order];
+
+    /// <summary>Paints everything anew instead of copying the first painting.</summary>
+    internal static GameArt PaintAnew() => new(new PaintQueue());
 }

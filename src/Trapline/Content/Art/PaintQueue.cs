@@ -7,15 +7,28 @@ namespace Trapline.Content.Art;
 /// <summary>
 /// Collects recipes with the textures they fill, then paints them all at once on every core. Each recipe owns
 /// its painter and its texture, so the result does not depend on the order the threads take them in.
+/// Given an earlier painting, it copies each texture's pixels from there by name instead.
 /// </summary>
-internal sealed class PaintQueue
+internal sealed class PaintQueue(IReadOnlyDictionary<string, Texture>? copyFrom = null)
 {
     private readonly List<(Texture Texture, Action<Painter> Recipe)> jobs = [];
+    private readonly Dictionary<string, Texture> textures = [];
+
+    public IReadOnlyDictionary<string, Texture> Textures => textures;
 
     public Texture Texture(string name, int width, int height, Action<Painter> recipe)
     {
         var texture = new Texture(name, width, height);
-        jobs.Add((texture, recipe));
+        textures.Add(name, texture);
+        if (copyFrom is null)
+        {
+            jobs.Add((texture, recipe));
+        }
+        else
+        {
+            copyFrom[name].Pixels.CopyTo(texture.Pixels);
+            texture.MarkChanged();
+        }
         return texture;
     }
 

@@ -81,13 +81,21 @@ public sealed class GameArtTests(GameArtFixture fixture) : IClassFixture<GameArt
     }
 
     [Fact]
-    public void PaintingInParallel_GivesTheSameBytesEveryTime()
+    public void PaintingInParallel_GivesTheSameBytesEveryTime_AndLaterInstancesCopyThem()
     {
-        var again = new GameArt();
-        Assert.Equal(Art.Diamond.Texture.Pixels, again.Diamond.Texture.Pixels);
-        Assert.Equal(
-            fixture.AllSprites.Select(s => GameArtFixture.Hash(s.Texture)),
-            GameArtFixture.SpriteProperties.Select(p => (Sprite)p.GetValue(again)!).Concat(again.TrapIcons).Distinct().Select(s => GameArtFixture.Hash(s.Texture)));
-        Assert.Equal(Art.SkyLooks.Select(l => GameArtFixture.Hash(l.Sky)), again.SkyLooks.Select(l => GameArtFixture.Hash(l.Sky)));
+        var painted = GameArt.PaintAnew();
+        var copied = new GameArt();
+        foreach (var other in new[] { painted, copied })
+        {
+            Assert.Equal(Hashes(Art), Hashes(other));
+            Assert.Equal(Art.SkyLooks.Select(l => GameArtFixture.Hash(l.Sky)), other.SkyLooks.Select(l => GameArtFixture.Hash(l.Sky)));
+        }
+        // Each instance owns its textures, so one host re-uploading or changing them leaves another alone.
+        Assert.NotSame(Art.Diamond.Texture, copied.Diamond.Texture);
+        Assert.NotSame(Art.SkyLooks[0].Sky, copied.SkyLooks[0].Sky);
+        Assert.Equal(Art.ButtonRounded.Border, copied.ButtonRounded.Border);
     }
+
+    private static IEnumerable<ulong> Hashes(GameArt art) =>
+        GameArtFixture.SpriteProperties.Select(p => (Sprite)p.GetValue(art)!).Concat(art.TrapIcons).Distinct().Select(s => GameArtFixture.Hash(s.Texture));
 }

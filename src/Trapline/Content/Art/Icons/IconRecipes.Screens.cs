@@ -45,5 +45,5 @@ internal static partial class IconRecipes
         p.Fill(Shape.Star(128f, 140f, 5, 34f, 15f).Grow(3f), Color.White.WithAlpha(0.85f));
     }
 
-    public static void Traps(Painter p) => TrapIconRecipes.SpikeBallPictogram(p);
+    public static void Traps(Painter p) => TrapIconRecipes.SpikeBallPictogram(p, 1.07f);
 }

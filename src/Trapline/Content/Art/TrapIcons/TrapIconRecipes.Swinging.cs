@@ -35,19 +35,20 @@ internal static partial class TrapIconRecipes
         Streaks(p, 44, 168, 70, 196, 34, 136, 54, 150);
     }
 
-    private static void SpikeBall(Painter p) => SpikeBallPictogram(p);
+    private static void SpikeBall(Painter p) => SpikeBallPictogram(p, 1f);
 
-    /// <summary>The spiked ball on its chain; also the picture on the trap gallery's button.</summary>
-    public static void SpikeBallPictogram(Painter p)
+    /// <summary>The spiked ball on its chain; also, larger and without a badge, the trap gallery's button.</summary>
+    public static void SpikeBallPictogram(Painter p, float scale)
     {
-        var chain = Shape.Ellipse(128f, 38f, 10f, 15f).Shell(7f) | Shape.RoundedRect(128f, 66f, 8f, 30f, 4f);
-        var spikes = Shape.Polygon(115, 108, 128, 68, 141, 108).Grow(3f).RotationalCopies(8, new(128f, 148f));
-        var ball = Shape.Circle(128f, 148f, 52f);
+        Shape Sized(Shape s) => s.Scaled(scale, new(128f, 126f));
+        var chain = Sized(Shape.Ellipse(128f, 38f, 10f, 15f).Shell(7f) | Shape.RoundedRect(128f, 66f, 8f, 30f, 4f));
+        var spikes = Sized(Shape.Polygon(115, 108, 128, 68, 141, 108).Grow(3f).RotationalCopies(8, new(128f, 148f)));
+        var ball = Sized(Shape.Circle(128f, 148f, 52f));
         Back(p, chain | spikes | ball);
         DarkSteel(p, chain);
         Steel(p, spikes);
         DarkSteel(p, ball);
-        p.Fill(Shape.Circle(110f, 128f, 11f), Color.White.WithAlpha(0.55f), 3f);
+        p.Fill(Sized(Shape.Circle(110f, 128f, 11f)), Color.White.WithAlpha(0.55f), 3f);
     }
 
     private static void SwingBlade(Painter p)
