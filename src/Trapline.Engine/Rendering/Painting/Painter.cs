@@ -10,10 +10,12 @@ namespace Trapline.Engine.Rendering.Painting;
 /// Works in premultiplied floats and writes straight-alpha bytes into a <see cref="Texture"/> at the end.
 /// Deterministic: the same calls give the same bytes.
 /// </summary>
+/// <remarks>
+/// Painting runs once, at start-up, before tiered compilation would promote the hot loops; the kernels
+/// (fills, distances, paints) therefore ask for optimised code from their first call.
+/// </remarks>
 public sealed partial class Painter
 {
-    // Painting runs once, at start-up, before tiered compilation would promote the hot loops; the kernels
-    // (fills, distances, paints) therefore ask for optimised code from their first call.
     private const int Tile = 32, SmallestBlock = 4;
     private const float TileSlack = 1.3f;
 
@@ -30,8 +32,6 @@ public sealed partial class Painter
     public int Width { get; }
 
     public int Height { get; }
-
-    public Vector2 Center => new(Width * 0.5f, Height * 0.5f);
 
     /// <summary>An empty picture of the same size, to paint a group that is then shadowed or faded as one.</summary>
     public Painter NewLayer() => new(Width, Height);
