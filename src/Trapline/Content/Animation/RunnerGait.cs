@@ -12,7 +12,6 @@ internal static class RunnerGait
     public const float WalkSpeed = 2f / 3f;
 
     private const float DegToRad = MathF.PI / 180f;
-    private const float HipBob = 0.005f;
 
     /// <summary>
     /// Cycles per second at which a leg swinging ±<paramref name="swingDegrees"/> covers the walk speed: each cycle
@@ -21,10 +20,12 @@ internal static class RunnerGait
     public static float Cadence(float swingDegrees) =>
         WalkSpeed / (4f * RunnerDimensions.HipHeight * MathF.Sin(swingDegrees * DegToRad));
 
+    private static float HipDrop(float swingDegrees) => RunnerDimensions.HipHeight * (1f - MathF.Cos(swingDegrees * DegToRad));
+
     /// <summary>
     /// Legs swinging ±<paramref name="swing"/> degrees half a cycle apart, each knee bending up to
     /// <paramref name="kneeBend"/> while its leg swings forward, arms swinging against the legs, the hips dipping as
-    /// the legs part; then the walk's own channels.
+    /// the legs part so the feet stay on the ground; then the walk's own channels.
     /// </summary>
     public static SineChannel[] Walk(float swing, float kneeBend, float armSwing, float frequency, params SineChannel[] style)
     {
@@ -37,7 +38,8 @@ internal static class RunnerGait
             new(ShinR, RotationX, kneeBend / 2f, frequency, Phase: 0.25f, Offset: kneeBend / 2f),
             new(ArmL, RotationX, armSwing, frequency, Phase: 0.5f),
             new(ArmR, RotationX, armSwing, frequency),
-            new(Hips, OffsetY, HipBob, 2f * frequency, Phase: 0.25f),
+            // Level while the legs pass each other, down by as much as a straight leg shortens when they are furthest apart.
+            new(Hips, OffsetY, HipDrop(swing) / 2f, 2f * frequency, Phase: 0.25f, Offset: -HipDrop(swing) / 2f),
         ];
         return [.. gait, .. style];
     }

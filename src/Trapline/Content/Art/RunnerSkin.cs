@@ -12,7 +12,8 @@ public static class RunnerSkin
 
     public static Texture Paint(string name, RunnerSkinStyle style)
     {
-        var t = new Texture(name, RunnerSkinLayout.Size, RunnerSkinLayout.Size);
+        // Crisp pixels: the skin is drawn a few dozen pixels tall, where smoothing only blurs the face.
+        var t = new Texture(name, RunnerSkinLayout.Size, RunnerSkinLayout.Size) { Smooth = false };
         PaintHead(t, style);
         PaintTorso(t, style);
         PaintLimbs(t, style);
