@@ -17,38 +17,25 @@ public static class BurningEffect
     public static SceneObject Build(string name)
     {
         var root = new SceneObject(name);
-
-        var flames = Add(root, "Flames", new ParticleSystem { EmissionRate = 40f, MaxParticles = 60 });
-        flames.StartLifetime = new FloatRange(0.3f, 0.6f);
-        flames.StartSpeed = new FloatRange(0.2f, 0.5f);
-        flames.StartSize = new FloatRange(0.09f, 0.16f);
-        flames.SizeScaleAtDeath = 0.2f;
-        flames.GravityModifier = -0.06f;
-        flames.EmissionShape = EmissionShape.Sphere(0.07f);
-        flames.ColorOverLifetime = Fading(FlameCore, FlameEdge, 0.35f);
-        flames.BlendMode = ParticleBlendMode.Additive;
-
-        var embers = Add(root, "Embers", new ParticleSystem { EmissionRate = 8f, MaxParticles = 20 });
-        embers.StartLifetime = new FloatRange(0.4f, 0.9f);
-        embers.StartSpeed = new FloatRange(0.4f, 0.9f);
-        embers.StartSize = new FloatRange(0.015f, 0.03f);
-        embers.GravityModifier = -0.03f;
-        embers.EmissionShape = EmissionShape.Cone(35f, 0.06f);
-        embers.ColorOverLifetime = Fading(Color.White, Ember, 0.3f);
-        embers.BlendMode = ParticleBlendMode.Additive;
-        embers.ParticleShape = ParticleShape.Spark;
-
-        var smoke = Add(root, "Smoke", new ParticleSystem { EmissionRate = 6f, MaxParticles = 16 });
-        smoke.StartLifetime = new FloatRange(0.9f, 1.4f);
-        smoke.StartSpeed = new FloatRange(0.25f, 0.45f);
-        smoke.StartSize = new FloatRange(0.1f, 0.16f);
-        smoke.SizeScaleAtDeath = 2.5f;
-        smoke.StartRotation = new FloatRange(0f, 360f);
-        smoke.RotationSpeed = new FloatRange(-30f, 30f);
-        smoke.EmissionShape = EmissionShape.Cone(15f, 0.05f);
-        smoke.ColorOverLifetime = Smoke(SmokeDark, 0.5f);
-        smoke.ParticleShape = ParticleShape.Smoke;
-
+        Add(root, "Flames", new ParticleSystem
+        {
+            EmissionRate = 40f, MaxParticles = 60, EmissionShape = EmissionShape.Sphere(0.07f), GravityModifier = -0.06f,
+            StartLifetime = new FloatRange(0.3f, 0.6f), StartSpeed = new FloatRange(0.2f, 0.5f), StartSize = new FloatRange(0.09f, 0.16f),
+            SizeScaleAtDeath = 0.2f, ColorOverLifetime = Fading(FlameCore, FlameEdge, 0.35f), BlendMode = ParticleBlendMode.Additive,
+        });
+        Add(root, "Embers", new ParticleSystem
+        {
+            EmissionRate = 8f, MaxParticles = 20, EmissionShape = EmissionShape.Cone(35f, 0.06f), GravityModifier = -0.03f,
+            StartLifetime = new FloatRange(0.4f, 0.9f), StartSpeed = new FloatRange(0.4f, 0.9f), StartSize = new FloatRange(0.015f, 0.03f),
+            ColorOverLifetime = Fading(Color.White, Ember, 0.3f), BlendMode = ParticleBlendMode.Additive, ParticleShape = ParticleShape.Spark,
+        });
+        Add(root, "Smoke", new ParticleSystem
+        {
+            EmissionRate = 6f, MaxParticles = 16, EmissionShape = EmissionShape.Cone(15f, 0.05f),
+            StartLifetime = new FloatRange(0.9f, 1.4f), StartSpeed = new FloatRange(0.25f, 0.45f), StartSize = new FloatRange(0.1f, 0.16f), SizeScaleAtDeath = 2.5f,
+            StartRotation = new FloatRange(0f, 360f), RotationSpeed = new FloatRange(-30f, 30f),
+            ColorOverLifetime = Smoke(SmokeDark, 0.5f), ParticleShape = ParticleShape.Smoke,
+        });
         root.SetActive(false);
         return root;
     }

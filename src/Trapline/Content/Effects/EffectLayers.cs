@@ -7,20 +7,7 @@ namespace Trapline.Content.Effects;
 /// <summary>The pieces effect recipes are made of: a child node per particle system, and the colour ramps they share.</summary>
 internal static class EffectLayers
 {
-    public static ParticleSystem Add(SceneObject effect, string name, ParticleSystem system)
-    {
-        new SceneObject(name, effect).AddComponent(system);
-        return system;
-    }
-
-    /// <summary>A one-shot system: its bursts fire once, then it falls quiet.</summary>
-    public static ParticleSystem Once(float seconds, params ParticleBurst[] bursts) => new()
-    {
-        Loop = false,
-        Duration = seconds,
-        EmissionRate = 0f,
-        Bursts = bursts,
-    };
+    public static void Add(SceneObject effect, string name, ParticleSystem system) => new SceneObject(name, effect).AddComponent(system);
 
     /// <summary>Bright at birth, through <paramref name="middle"/>, to nothing.</summary>
     public static ColorGradient Fading(Color birth, Color middle, float middleAt = 0.4f) =>

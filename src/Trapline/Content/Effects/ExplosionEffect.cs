@@ -6,8 +6,8 @@ using static Trapline.Content.Effects.EffectLayers;
 namespace Trapline.Content.Effects;
 
 /// <summary>
-/// A blast where a bomb or shell went off: a flash, a fireball, smoke rolling up and sparks thrown out, all from one
-/// burst; the effect removes itself once the smoke has cleared.
+/// A blast where a bomb or shell went off: a flash, a fireball, smoke rolling up and sparks thrown out, each a single
+/// burst of a system that does not loop; the effect removes itself once the smoke has cleared.
 /// </summary>
 public static class ExplosionEffect
 {
@@ -29,50 +29,35 @@ public static class ExplosionEffect
     {
         var root = new SceneObject(name);
         root.AddComponent(new EffectLifetime { Seconds = LifetimeSeconds });
-        int Count(int n) => Math.Max(1, (int)MathF.Round(n * scale));
+        ParticleBurst[] Burst(int count, float at = 0f) => [new ParticleBurst(at, Math.Max(1, (int)MathF.Round(count * scale)))];
+        FloatRange Scaled(float min, float max) => new(min * scale, max * scale);
 
-        var flash = Add(root, "Flash", Once(0.2f, new ParticleBurst(0f, 2)));
-        flash.StartLifetime = new FloatRange(0.12f, 0.18f);
-        flash.StartSpeed = 0f;
-        flash.StartSize = 0.9f * scale;
-        flash.SizeScaleAtDeath = 1.6f;
-        flash.ColorOverLifetime = Fading(FlashWhite, FireYellow, 0.3f);
-        flash.BlendMode = ParticleBlendMode.Additive;
-
-        var fire = Add(root, "Fireball", Once(0.2f, new ParticleBurst(0f, Count(18))));
-        fire.StartLifetime = new FloatRange(0.25f, 0.5f);
-        fire.StartSpeed = new FloatRange(0.6f * scale, 1.8f * scale);
-        fire.StartSize = new FloatRange(0.18f * scale, 0.34f * scale);
-        fire.SizeScaleAtDeath = 0.3f;
-        fire.Drag = 2.5f;
-        fire.EmissionShape = EmissionShape.Sphere(0.08f * scale);
-        fire.ColorOverLifetime = Fading(FireYellow, FireOrange);
-        fire.BlendMode = ParticleBlendMode.Additive;
-
-        var smoke = Add(root, "Smoke", Once(0.3f, new ParticleBurst(0.05f, Count(12))));
-        smoke.StartLifetime = new FloatRange(1.1f, 1.8f);
-        smoke.StartSpeed = new FloatRange(0.2f * scale, 0.7f * scale);
-        smoke.StartSize = new FloatRange(0.22f * scale, 0.38f * scale);
-        smoke.SizeScaleAtDeath = 2.2f;
-        smoke.StartRotation = new FloatRange(0f, 360f);
-        smoke.RotationSpeed = new FloatRange(-40f, 40f);
-        smoke.GravityModifier = -0.04f;
-        smoke.Drag = 1.2f;
-        smoke.EmissionShape = EmissionShape.Cone(60f, 0.1f * scale);
-        smoke.ColorOverLifetime = Smoke(SmokeGrey, 0.75f);
-        smoke.ParticleShape = ParticleShape.Smoke;
-
-        var sparks = Add(root, "Debris", Once(0.2f, new ParticleBurst(0f, Count(24))));
-        sparks.StartLifetime = new FloatRange(0.35f, 0.8f);
-        sparks.StartSpeed = new FloatRange(2.5f * scale, 5f * scale);
-        sparks.StartSize = new FloatRange(0.025f, 0.045f);
-        sparks.GravityModifier = 0.6f;
-        sparks.EmissionShape = EmissionShape.Cone(70f, 0.05f);
-        sparks.ColorOverLifetime = Fading(FlashWhite, FireOrange, 0.5f);
-        sparks.BlendMode = ParticleBlendMode.Additive;
-        sparks.ParticleShape = ParticleShape.Spark;
-        sparks.SparkStretch = 0.05f;
-
+        Add(root, "Flash", new ParticleSystem
+        {
+            Loop = false, Duration = 0.3f, EmissionRate = 0f, Bursts = [new ParticleBurst(0f, 2)],
+            StartLifetime = new FloatRange(0.12f, 0.18f), StartSpeed = 0f, StartSize = 0.9f * scale, SizeScaleAtDeath = 1.6f,
+            ColorOverLifetime = Fading(FlashWhite, FireYellow, 0.3f), BlendMode = ParticleBlendMode.Additive,
+        });
+        Add(root, "Fireball", new ParticleSystem
+        {
+            Loop = false, Duration = 0.3f, EmissionRate = 0f, Bursts = Burst(18), EmissionShape = EmissionShape.Sphere(0.08f * scale),
+            StartLifetime = new FloatRange(0.25f, 0.5f), StartSpeed = Scaled(0.6f, 1.8f), StartSize = Scaled(0.18f, 0.34f), SizeScaleAtDeath = 0.3f, Drag = 2.5f,
+            ColorOverLifetime = Fading(FireYellow, FireOrange), BlendMode = ParticleBlendMode.Additive,
+        });
+        Add(root, "Smoke", new ParticleSystem
+        {
+            Loop = false, Duration = 0.3f, EmissionRate = 0f, Bursts = Burst(12, 0.05f), EmissionShape = EmissionShape.Cone(60f, 0.1f * scale),
+            StartLifetime = new FloatRange(1.1f, 1.8f), StartSpeed = Scaled(0.2f, 0.7f), StartSize = Scaled(0.22f, 0.38f), SizeScaleAtDeath = 2.2f,
+            StartRotation = new FloatRange(0f, 360f), RotationSpeed = new FloatRange(-40f, 40f), GravityModifier = -0.04f, Drag = 1.2f,
+            ColorOverLifetime = Smoke(SmokeGrey, 0.75f), ParticleShape = ParticleShape.Smoke,
+        });
+        Add(root, "Debris", new ParticleSystem
+        {
+            Loop = false, Duration = 0.3f, EmissionRate = 0f, Bursts = Burst(24), EmissionShape = EmissionShape.Cone(70f, 0.05f),
+            StartLifetime = new FloatRange(0.35f, 0.8f), StartSpeed = Scaled(2.5f, 5f), StartSize = new FloatRange(0.025f, 0.045f), GravityModifier = 0.6f,
+            ColorOverLifetime = Fading(FlashWhite, FireOrange, 0.5f), BlendMode = ParticleBlendMode.Additive,
+            ParticleShape = ParticleShape.Spark, SparkStretch = 0.05f,
+        });
         return root;
     }
 }
