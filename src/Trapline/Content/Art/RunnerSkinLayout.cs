@@ -5,12 +5,15 @@ namespace Trapline.Content.Art;
 /// part of the figure, so a skin is a single texture swapped on the shared character material. Pixel rectangles,
 /// row 0 at the top ("Right" and "Left" are the figure's own sides; the figure faces +z):
 /// <code>
-///  y\x  0        16       32       48    56
-///   0   HeadFront HeadBack HeadRight HeadLeft       face, hair at the back and on top
-///  16   HeadTop  TorsoFront TorsoBack TorsoSide TorsoTop/TorsoBottom
-///  32   ArmSide ArmTop/ArmBottom ThighSide ThighTop/ShinBottom ShinSide HeadBottom
-///  48   free for decoration
+///  y \ x   0          8          16         24          32         40    48         56
+///   0      HeadFront (16×16)     HeadBack (16×16)       HeadRight (16×16) HeadLeft (16×16)
+///  16      HeadTop (16×16)       TorsoFront (16×16)     TorsoBack (16×16) TorsoSide  TorsoTop (8×8), at 24 TorsoBottom
+///  32      ArmSide    ArmTop     ThighSide  ThighTop    ShinSide   free  free       HeadBottom (8×8)
+///  40      (8×16)     ArmBottom  (8×16)     ShinBottom  (8×16)
+///  48      free, for decoration a later skin may want
 /// </code>
+/// Side rectangles of arms, thighs and shins are 8 wide and 16 tall and serve all four sides of the limb; the torso's
+/// side rectangle (8×16) serves both of its sides.
 /// Zones within the faces, so a skin painter knows what reads as what: the head's hair covers rows
 /// 0 to <see cref="FringeRows"/> − 1 of the front and 0 to <see cref="HairBackRows"/> − 1 of the back; the torso's
 /// last <see cref="BeltRows"/> rows are the belt (trousers colour); the arm's first <see cref="SleeveRows"/> rows are
