@@ -10,6 +10,7 @@ namespace Trapline.Content;
 public static class StartupSceneBuilder
 {
     public const string StartupObjectName = "GameDataManager";
+    public const string AdsManagerName = "AdsManager";
 
     public static void Build(Scene scene, GameContent content)
     {
@@ -23,6 +24,7 @@ public static class StartupSceneBuilder
         // manager's node because that node survives every level load.
         var sounds = SoundManagerBuilder.Build(scene, content.Sounds);
         ui.bgSound = MusicBuilder.Build(sounds.Node, content.Sounds);
+        scene.CreateRoot(AdsManagerName).AddComponent<AdsManager>();
         DiagnosticsBuilder.Build(scene);
     }
 }

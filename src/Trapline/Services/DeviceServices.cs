@@ -1,5 +1,6 @@
 using Trapline.Engine;
 using Trapline.Engine.Audio;
+using Trapline.Engine.Services.Advertising;
 using Trapline.Engine.Services.PlatformBridge;
 
 namespace Trapline.Services;
@@ -15,6 +16,8 @@ public static class DeviceServices
     {
         host.Services.Add(settings);
         AudioSystem.Install(host);
+        // Ads stay unloaded unless a test scripts them; a host may install its own network.
+        ScriptedAdNetwork.Install(host);
 
         var (bridge, recorder) = HeadlessBridge(settings.VibrationPluginClass);
         host.Services.Add(bridge);

@@ -1,0 +1,8 @@
+namespace Trapline.Engine.Services.Advertising;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}
