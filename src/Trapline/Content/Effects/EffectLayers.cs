@@ -7,7 +7,8 @@ namespace Trapline.Content.Effects;
 /// <summary>The pieces effect recipes are made of: a child node per particle system, and the colour ramps they share.</summary>
 internal static class EffectLayers
 {
-    public static void Add(SceneObject effect, string name, ParticleSystem system) => new SceneObject(name, effect).AddComponent(system);
+    /// <summary>Puts <paramref name="system"/> on a new child of <paramref name="effect"/> named <paramref name="name"/>, and hands it back.</summary>
+    public static ParticleSystem Add(SceneObject effect, string name, ParticleSystem system) => new SceneObject(name, effect).AddComponent(system);
 
     /// <summary>Bright at birth, through <paramref name="middle"/>, to nothing.</summary>
     public static ColorGradient Fading(Color birth, Color middle, float middleAt = 0.4f) =>
