@@ -1,5 +1,6 @@
 using Trapline.Content;
 using Trapline.Engine;
+using Trapline.Engine.Physics;
 using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
 using Trapline.Services;
@@ -19,6 +20,7 @@ public static class TraplineGame
         host.Services.Add(options);
         host.Services.Add(new NetworkReachability(!options.Offline));
         DeviceServices.Install(host, services ?? ServiceSettings.Defaults);
+        PhysicsWorld.Install(host);
         var content = new GameContent();
         host.Scenes.Register(StartupSceneIndex, "Startup", scene => StartupSceneBuilder.Build(scene, content));
         host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content));

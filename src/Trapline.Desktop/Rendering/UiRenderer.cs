@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Trapline.Desktop.Rendering.Particles;
+using Trapline.Engine.Rendering.Particles;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
 using EngineImage = Trapline.Engine.UI.Image;
@@ -17,6 +19,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
     private const float PressGlowSeconds = 0.12f;
 
     private readonly List<Canvas> ordered = [];
+    private readonly UiParticleDrawer particles = new();
 
     public void Draw(List<Canvas> canvases, Letterbox box)
     {
@@ -43,6 +46,9 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
                     break;
                 case Text { Enabled: true } text:
                     texts.Draw(text, transform);
+                    break;
+                case ParticleSystem { Enabled: true } system:
+                    particles.Draw(system, transform);
                     break;
             }
         }

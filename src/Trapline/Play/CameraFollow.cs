@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
+using Trapline.Progress;
 
 namespace Trapline.Play;
 
@@ -9,8 +10,27 @@ public sealed class CameraFollow : Component
     public static CameraFollow Instance { get; private set; } = null!;
 
     public SceneObject? target;
+
+    /// <summary>Share of the remaining way covered every frame, whatever the frame's length.</summary>
     public float smoothSpeed = 0.125f;
+
     public Vector3 offset;
 
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnAfterMovement()
+    {
+        if (target is { IsRemoved: false } followed)
+        {
+            var goal = followed.WorldPosition + offset;
+            Node.WorldPosition = Vector3.Lerp(Node.WorldPosition, goal, Math.Clamp(smoothSpeed, 0f, 1f));
+            Node.LookAt(followed.WorldPosition, Vector3.UnitY);
+            return;
+        }
+
+        // The runner followed was killed (or none was chosen yet): take the first one left, from the next frame on.
+        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay) return;
+        var crowd = LevelManager.Instance?.CurrGamePlayManager?.allCharacterTra;
+        if (crowd is { ChildCount: > 0 }) target = crowd.GetChild(0);
+    }
 }

@@ -1,18 +1,80 @@
+using System.Numerics;
+using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
+using Trapline.Progress;
+using Trapline.Screens;
+using Trapline.Services;
 
 namespace Trapline.Play;
 
 public sealed partial class GamePlayManager
 {
+    private const float EndScreenDelay = 1f;
+    private const float CompletedBarDelay = 1f;
+    private const float CompletedBarSeconds = 1f;
+    private const int LevelEndsPerInterstitial = 3;
+
+    /// <summary>On a failure the camera glides to this offset from the finish and looks at it.</summary>
+    public static readonly Vector3 FailedCameraOffset = new(2.5f, 1f, 0f);
+
     /// <summary>The level is completed: no runner is left.</summary>
     public IEnumerator<Wait> LevelCompleteEnum()
     {
-        yield break;
+        var ui = AllUIManager.Instance;
+        ui.tmpRandomLvlNo = -1;
+        GameDataManager.Instance.currLayer = GamePhase.LevelCompleted;
+        ui.ls_3XClaimBtn.SetActive(true);
+        ui.adsCounter += 1;
+        PlayEndSound(completed: true);
+        startGame = false;
+        ui.ls_YouEarnedText.Value = tmpDiamond.ToString();
+        yield return Wait.ForSeconds(EndScreenDelay);
+
+        ui.levelCompletedScreen.SetActive(true);
+        StartRoutine(ui.LSParticleEnum());
+        ShowInterstitialIfDue(ui);
+        yield return Wait.ForSeconds(CompletedBarDelay);
+
+        var bar = ui.ls_ProgressBar;
+        var button = ui.gp_ActiveBtn;
+        Tween.Value(bar.Node, 0f, 1f, CompletedBarSeconds).SetEase(Ease.EaseOutExpo).OnUpdate(value =>
+        {
+            button.SetActive(false);
+            bar.FillAmount = value;
+        });
+        StartRoutine(createDiomandsEnum(tmpDiamond / 5));
+        Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
+        ui.UpdateLvlTextFunc();
     }
 
     /// <summary>The level is failed: a runner reached the finish, or the course ran out.</summary>
     public IEnumerator<Wait> LevelFailedEnum()
     {
-        yield break;
+        var ui = AllUIManager.Instance;
+        GameDataManager.Instance.currLayer = GamePhase.LevelFailed;
+        ui.adsCounter += 1;
+        PlayEndSound(completed: false);
+        var camera = CameraFollow.Instance;
+        camera.offset = FailedCameraOffset;
+        if (allCharacterTra.ChildCount > 0 && allCharacterTra.GetChild(0).GetComponent<Crowd.Character>() is { } first)
+            camera.target = first.finishTra;
+        yield return Wait.ForSeconds(EndScreenDelay);
+
+        ui.levelFailedScreen.SetActive(true);
+        ShowInterstitialIfDue(ui);
+    }
+
+    private static void ShowInterstitialIfDue(AllUIManager ui)
+    {
+        if (ui.adsCounter < LevelEndsPerInterstitial) return;
+        ui.adsCounter = 0;
+        AdsManager.Instance?.ShowInterstitialFunc();
+    }
+
+    private void PlayEndSound(bool completed)
+    {
+        // The instance is registered on its first frame; one left over from an earlier game must not play here.
+        if (SoundManager.Instance is not { } sounds || sounds.Node.Scene?.Host != Host) return;
+        sounds.createSound(completed ? sounds.levelCompleted : sounds.levelFailed);
     }
 }

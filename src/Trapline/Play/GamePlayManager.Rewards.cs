@@ -1,18 +1,44 @@
+using System.Numerics;
+using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
+using Trapline.Screens;
 
 namespace Trapline.Play;
 
 public sealed partial class GamePlayManager
 {
+    private const float IconInterval = 0.01f;
+    private const float IconMinScale = 0.5f;
+    private const float IconMaxScale = 1f;
+
     /// <summary>Spawns <paramref name="diamondsCounter"/> flying diamonds on the level-completed screen.</summary>
     public IEnumerator<Wait> createDiomandsEnum(int diamondsCounter)
     {
-        yield break;
+        var ui = AllUIManager.Instance;
+        return IconChain(ui.ls_DiamondsIconTmp, ui.ls_YouEarnedIcon, diamondsCounter, createDiomandsEnum);
     }
 
     /// <summary>The same on the earned-diamonds screen.</summary>
     public IEnumerator<Wait> createEDSDiomandsEnum(int diamondsCounter)
     {
-        yield break;
+        var ui = AllUIManager.Instance;
+        return IconChain(ui.eds_DiamondsIconTmp, ui.eds_DiamondsIcon, diamondsCounter, createEDSDiomandsEnum);
+    }
+
+    /// <summary>
+    /// One link of an icon chain: an icon appears on the anchor and flies off, and the next link (if any) follows on
+    /// this play manager. The first icon is made even for a count of 1 or less.
+    /// </summary>
+    private IEnumerator<Wait> IconChain(SceneObject template, SceneObject anchor, int count, Func<int, IEnumerator<Wait>> next)
+    {
+        yield return Wait.ForSeconds(IconInterval);
+        var icon = Host.Scenes.Instantiate(template, anchor.WorldPosition, Quaternion.Identity);
+        icon.SetParent(anchor.Parent, keepWorldPosition: true);
+        var at = anchor.LocalPosition;
+        icon.LocalPosition = new Vector3(at.X, at.Y, 0f);
+        float r = Host.Random.Range(IconMinScale, IconMaxScale);
+        icon.LocalScale = new Vector3(r, r, 1f);
+        icon.SetActive(true);
+        if (count > 1) StartRoutine(next(count - 1));
     }
 }

@@ -1,4 +1,3 @@
-using Trapline.Crowd;
 using Trapline.Engine.SceneGraph;
 
 namespace Trapline.Play;
@@ -6,7 +5,7 @@ namespace Trapline.Play;
 /// <summary>
 /// The play manager on the root of each prepared level: it sets the level up, runs the crowd stretch by stretch,
 /// watches for the level's end and pays its diamonds. Only the chosen level's manager is ever switched on.
-/// Split by phase: Setup, Run, End, Rewards.
+/// Split by phase: Setup, Run, Watch (every frame), End, Rewards.
 /// </summary>
 public sealed partial class GamePlayManager : Component
 {

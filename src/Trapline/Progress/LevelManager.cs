@@ -26,10 +26,11 @@ public sealed partial class LevelManager : Component
     public SceneObject perfectText = null!;
     public bool msgFlag;
 
-    protected override void OnCreate() => Instance = this;
-
-    /// <summary>Pops up one praise text chosen at random.</summary>
-    public void RandomTextShowFunc()
+    protected override void OnCreate()
     {
+        Instance = this;
+        ChooseLevel();
     }
+
+    protected override void OnFirstFrame() => ApplyScenery();
 }

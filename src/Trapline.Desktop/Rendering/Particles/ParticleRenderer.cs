@@ -85,6 +85,8 @@ public sealed class ParticleRenderer
         {
             var system = systems[s];
             if (system.BlendMode != blend || system.ParticleShape != shape || system.ParticleCount == 0) continue;
+            // Celebrations on the screens' canvas are drawn with the screens, in canvas space.
+            if (UiParticleDrawer.IsOnCanvas(system)) continue;
             var particles = system.Particles;
             if (shape == ParticleShape.Spark)
                 for (int i = 0; i < particles.Length; i++) Streak(batch, particles[i], system.SparkStretch, eye, up);

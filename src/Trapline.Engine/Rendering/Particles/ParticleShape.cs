@@ -11,4 +11,7 @@ public enum ParticleShape
 
     /// <summary>A lumpy puff, turned by the particle's rotation.</summary>
     Smoke,
+
+    /// <summary>A paper flake that turns over as it flies, by the particle's rotation; drawn by the screens' pass only.</summary>
+    Confetti,
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trapline.Content.Art;
 using Trapline.Content.UiKit;
 using Trapline.Engine.SceneGraph;
+using Trapline.Play;
 using Trapline.Screens;
 using Kit = Trapline.Content.UiKit.UiKit;
 
@@ -14,10 +15,13 @@ internal static class EarnDiamondsScreenBuilder
     {
         var (screen, panel) = NoticeScreen.Build(canvas, "EarnDiamondsScreen", "YOU GOT", "EDS_CloseBtn");
         ui.earnDiamondsScreen = screen;
+        // The pop-up dims the screen behind it, so the diamonds fly to a counter of its own, where the others sit.
+        var counter = Kit.DiamondCounter(screen, "EDS_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
         ui.eds_DiamondsIcon = Kit.Icon(panel, "EDS_DiamondsIcon", art.Diamond, new Vector2(180f), new Vector2(-130f, 60f)).Node;
         ui.eds_DiamondText = Kit.Label(panel, "EDS_DiamondText", "0", new Vector2(110f, 60f), 120f, UiPalette.Blue, 340f);
         var template = Kit.Icon(panel, "EDS_DiamondsIconTmp", art.Diamond, new Vector2(80f), new Vector2(-130f, 60f));
         template.Node.SetActive(false);
+        template.Node.AddComponent(new Coins { coinIcon = template, targetTra = counter.Node });
         ui.eds_DiamondsIconTmp = template.Node;
     }
 }

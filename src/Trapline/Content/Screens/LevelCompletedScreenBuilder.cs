@@ -1,7 +1,9 @@
 using System.Numerics;
 using Trapline.Content.Art;
+using Trapline.Content.Effects;
 using Trapline.Content.UiKit;
 using Trapline.Engine.SceneGraph;
+using Trapline.Play;
 using Trapline.Screens;
 using Kit = Trapline.Content.UiKit.UiKit;
 
@@ -14,7 +16,7 @@ internal static class LevelCompletedScreenBuilder
     {
         var screen = Kit.Popup(canvas, "LevelCompletedScreen");
         ui.levelCompletedScreen = screen;
-        Kit.DiamondCounter(screen, "LS_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
+        var counter = Kit.DiamondCounter(screen, "LS_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
 
         Kit.Icon(screen, "LS_Emblem", art.Crown, new Vector2(230f), new Vector2(0f, 560f));
         ui.ls_TitleText = Kit.Label(screen, "LS_TitleText", "LEVEL 1 COMPLETED", new Vector2(0f, 390f), 92f, UiPalette.Yellow, 1000f);
@@ -30,6 +32,7 @@ internal static class LevelCompletedScreenBuilder
         ui.ls_YouEarnedText = Kit.Label(panel, "LS_YouEarnedText", "0", new Vector2(90f, -50f), 110f, width: 320f);
         var template = Kit.Icon(panel, "LS_DiamondsIconTmp", art.Diamond, new Vector2(80f), new Vector2(-120f, -50f));
         template.Node.SetActive(false);
+        template.Node.AddComponent(new Coins { coinIcon = template, targetTra = counter.Node });
         ui.ls_DiamondsIconTmp = template.Node;
 
         ui.ls_3XClaimBtn = Kit.Button(screen, "LS_3XClaimBtn", ButtonStyle.Orange, new Vector2(600f, 190f), new Vector2(0f, -360f),
@@ -37,5 +40,6 @@ internal static class LevelCompletedScreenBuilder
         Kit.Button(screen, "LS_NextLevelBtn", ButtonStyle.Green, new Vector2(600f, 190f), new Vector2(0f, -580f),
             ui.LS_NextLevelBtnFunc, "NEXT", art.NextArrow, 84f);
         Kit.RoundButton(screen, "LS_HomeBtn", ButtonStyle.Blue, 130f, new Vector2(0f, -790f), art.Home, ui.LS_HomeBtnFunc);
+        CelebrationEffects.Build(screen, ui.LSParticleList);
     }
 }
