@@ -1,10 +1,16 @@
+using Trapline.Traps;
+
 namespace Trapline.Content.Traps;
 
-/// <summary>Registers the props of one family of traps with the factory.</summary>
+/// <summary>Registers the props of the traps that release something: barrel, bombs, cannon ball and mortar shell.</summary>
 public static class ProjectileTrapProps
 {
     public static void Register(TrapPropFactory factory)
     {
-        _ = factory;
+        factory.Register(TrapKinds.Barrel, BarrelProp.Build);
+        factory.Register(TrapKinds.AirBomb, AirBombProp.Build);
+        factory.Register(TrapKinds.MiniBombFall, MiniBombFallProp.Build);
+        factory.Register(TrapKinds.Cannon, CannonProp.Build);
+        factory.Register(TrapKinds.Mortar, MortarProp.Build);
     }
 }

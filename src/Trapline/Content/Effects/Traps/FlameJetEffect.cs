@@ -1,0 +1,34 @@
+using System.Numerics;
+using Trapline.Engine.Mathematics;
+using Trapline.Engine.Rendering.Particles;
+using Trapline.Engine.SceneGraph;
+
+namespace Trapline.Content.Effects.Traps;
+
+/// <summary>
+/// A roaring jet of fire from a nozzle: white-hot at the mouth, billowing out orange and red and curling up as it
+/// cools, long enough to reach the middle of the course. Played and stopped by the trap, never by activation.
+/// </summary>
+public static class FlameJetEffect
+{
+    public const float Reach = 2.3f;
+
+    private static readonly ColorGradient Fire = new(
+        new GradientKey(0f, Color.FromHex("#FFF3B0")),
+        new GradientKey(0.25f, Color.FromHex("#FFB020")),
+        new GradientKey(0.6f, Color.FromHex("#F2461C").WithAlpha(0.75f)),
+        new GradientKey(1f, Color.FromHex("#5A1A10").WithAlpha(0f)));
+
+    /// <summary>A jet at <paramref name="position"/> of <paramref name="parent"/>, blowing along <paramref name="direction"/>.</summary>
+    public static ParticleSystem Place(SceneObject parent, string name, Vector3 position, Vector3 direction)
+    {
+        var node = new SceneObject(name, parent) { LocalPosition = position, LocalRotation = EffectAim.AlongY(direction) };
+        return node.AddComponent(new ParticleSystem
+        {
+            PlayOnActivate = false, EmissionRate = 110f, MaxParticles = 110, EmissionShape = EmissionShape.Cone(7f, 0.05f),
+            StartLifetime = new FloatRange(0.32f, 0.46f), StartSpeed = new FloatRange(5.5f, 7f), Drag = 1.1f, GravityModifier = -0.25f,
+            StartSize = new FloatRange(0.1f, 0.16f), SizeScaleAtDeath = 4.2f, StartRotation = new FloatRange(0f, 360f),
+            RotationSpeed = new FloatRange(-90f, 90f), ColorOverLifetime = Fire, BlendMode = ParticleBlendMode.Additive,
+        });
+    }
+}
