@@ -1,6 +1,8 @@
+using Trapline.Desktop.Ads;
 using Trapline.Desktop.Audio;
 using Trapline.Desktop.Haptics;
 using Trapline.Engine;
+using Trapline.Engine.Services;
 
 namespace Trapline.Desktop.Hosting;
 
@@ -15,6 +17,9 @@ internal static class DesktopServices
         // The desktop's vibration is a shake of the view.
         host.Services.Add(platform.Shake);
         ScreenShakeVibrationPlugin.Install(host, platform.Shake);
+
+        // Ads are house ads for the game, on the run's seed so a repeated run loads them alike.
+        HouseAds.Install(host, (host.Random as SeededRandom)?.Seed ?? 0);
 
         var audio = RaylibAudioOutput.Install(host, platform.Log);
         platform.OnShutdown("audio device", audio.Dispose);

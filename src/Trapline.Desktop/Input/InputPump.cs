@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Trapline.Desktop.Ads;
 using Trapline.Desktop.Rendering;
 using Trapline.Engine;
 using Trapline.Engine.UI;
@@ -16,8 +17,12 @@ internal static class InputPump
     public static void Poll(GameHost host, Letterbox box)
     {
         var input = host.Input;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.TryToCanvas(Raylib.GetMousePosition(), out var point))
+        var ads = host.Services.Find<HouseAdOverlay>();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.TryToCanvas(Raylib.GetMousePosition(), out var point)
+            && ads?.TakePointerPress(point) != true)
             input.QueuePointerPress(point);
+        // A full-screen ad holds the keys too: the action button must not fire under it.
+        if (ads is { CapturesInput: true }) return;
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.QueueKey(Key.Space);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) input.QueueKey(Key.Enter);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.QueueKey(Key.Escape);

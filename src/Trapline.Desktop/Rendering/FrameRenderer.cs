@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Trapline.Desktop.Ads;
 using Trapline.Engine;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
@@ -17,6 +18,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Renderer3D world;
     private readonly UiRenderer screens;
     private readonly OverlayRenderer overlay;
+    private readonly HouseAdRenderer ads;
 
     public FrameRenderer(DebugLog log)
     {
@@ -26,6 +28,7 @@ internal sealed class FrameRenderer : IDisposable
         var texts = new TextDrawer(font);
         screens = new UiRenderer(new ImageDrawer(textures), texts);
         overlay = new OverlayRenderer(texts);
+        ads = new HouseAdRenderer(font);
     }
 
     public void Draw(GameHost host, Letterbox box, Vector2 shake)
@@ -35,6 +38,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(BarColor);
         world.Draw(host, scene, shaken);
         screens.Draw(scene.Canvases, shaken);
+        ads.Draw(host.Services.Find<HouseAdOverlay>(), box);
         overlay.Draw(host.Services.Get<OverlayLabels>());
     }
 

@@ -16,13 +16,13 @@ public sealed class RewardedAd : Ad
 
     public event EventHandler<AdReward>? UserEarnedReward;
 
-    /// <summary>Shows the ad if it has loaded; otherwise raises <see cref="FailedToShow"/>.</summary>
+    /// <summary>Shows the ad if it has loaded; otherwise raises <see cref="FailedToShow"/> and leaves it as it is.</summary>
     public void Show()
     {
-        if (!ShowAd()) ReportFailedToShow(NotLoadedMessage);
+        if (!ShowAd()) FailedToShow?.Invoke(this, new AdErrorEventArgs(NotLoadedMessage));
     }
 
-    /// <summary>The ad could not be shown; one that had started to show is used up.</summary>
+    /// <summary>The network could not show the ad; one that had started to show is used up.</summary>
     public void ReportFailedToShow(string message)
     {
         Move(AdState.Showing, AdState.Closed);

@@ -1,0 +1,63 @@
+using Trapline.Desktop.Ads;
+using Trapline.Engine.Services;
+using Trapline.Engine.Services.Advertising;
+using Trapline.Engine.UI;
+using Trapline.Services;
+using Trapline.Tests.Support;
+
+namespace Trapline.Tests.Desktop.Ads;
+
+[Collection(GameCollection.Name)]
+public sealed class HouseAdsInGameTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private static (TestGame Game, HouseAdOverlay Overlay) Start(bool online)
+    {
+        var game = new TestGame();
+        game.Host.Services.Get<NetworkReachability>().IsOnline = online;
+        var overlay = HouseAds.Install(game.Host, seed: 1, wait: _ => Task.CompletedTask);
+        game.Frames(1);
+        return (game, overlay);
+    }
+
+    [Fact]
+    public void AWatchedHouseAd_PaysThroughTheAdManager_AndTheNextOneLoads()
+    {
+        var (game, overlay) = Start(online: true);
+        var ads = AdsManager.Instance!;
+        Assert.True(SpinWait.SpinUntil(() => ads.bannerView!.IsLoaded && ads.interstitial!.IsLoaded && ads.rewardedAd!.IsLoaded, Patience));
+        game.Frames(1);
+        Assert.NotNull(overlay.VisibleBanner);
+        var watched = ads.rewardedAd;
+
+        game.Ui.SK_UnlockRandomVideoBtnFunc();
+        Assert.NotNull(overlay.Card);
+        game.Seconds(5.1f);
+        Assert.True(game.Ui.earnDiamondsScreen.ActiveSelf);
+        Assert.NotSame(watched, ads.rewardedAd);
+
+        Assert.True(overlay.TakePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter)));
+        game.Frames(1);
+        Assert.Null(overlay.Card);
+        Assert.Equal(
+        [
+            "HandleRewardedAdOpening event received",
+            "HandleRewardedAdRewarded event received for 1 reward",
+            "HandleRewardedAdClosed event received",
+        ], game.Log.Lines.Where(l => l.StartsWith("HandleRewardedAd", StringComparison.Ordinal) && !l.Contains("Loaded")));
+    }
+
+    [Fact]
+    public void Offline_NoHouseAdEverLoadsOrShows()
+    {
+        var (game, overlay) = Start(online: false);
+        game.Ui.SK_UnlockRandomVideoBtnFunc();
+        AdsManager.Instance!.ShowInterstitialFunc();
+        game.Seconds(2f);
+
+        Assert.Null(overlay.VisibleBanner);
+        Assert.Null(overlay.Card);
+        Assert.Null(AdsManager.Instance.bannerView);
+    }
+}
