@@ -10,6 +10,15 @@ internal static class EffectLayers
     /// <summary>Puts <paramref name="system"/> on a new child of <paramref name="effect"/> named <paramref name="name"/>, and hands it back.</summary>
     public static ParticleSystem Add(SceneObject effect, string name, ParticleSystem system) => new SceneObject(name, effect).AddComponent(system);
 
+    /// <summary>A one-shot system: its bursts fire once, then it falls quiet.</summary>
+    public static ParticleSystem Once(float seconds, params ParticleBurst[] bursts) => new()
+    {
+        Loop = false,
+        Duration = seconds,
+        EmissionRate = 0f,
+        Bursts = bursts,
+    };
+
     /// <summary>Bright at birth, through <paramref name="middle"/>, to nothing.</summary>
     public static ColorGradient Fading(Color birth, Color middle, float middleAt = 0.4f) =>
         new(new GradientKey(0f, birth), new GradientKey(middleAt, middle), new GradientKey(1f, middle.WithAlpha(0f)));
