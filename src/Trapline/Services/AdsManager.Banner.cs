@@ -4,10 +4,7 @@ namespace Trapline.Services;
 
 public sealed partial class AdsManager
 {
-    public void RequestBannerFunc()
-    {
-        if (CanUseAds) RequestBanner();
-    }
+    public void RequestBannerFunc() => WhenOnline(RequestBanner);
 
     public void DestroyBannerFunc()
     {

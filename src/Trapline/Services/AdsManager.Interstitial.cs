@@ -4,16 +4,10 @@ namespace Trapline.Services;
 
 public sealed partial class AdsManager
 {
-    public void RequestInterstitialFunc()
-    {
-        if (CanUseAds) RequestInterstitial();
-    }
+    public void RequestInterstitialFunc() => WhenOnline(RequestInterstitial);
 
     /// <summary>Shows the interstitial if the device is online and one has loaded; the level ends call it.</summary>
-    public void ShowInterstitialFunc()
-    {
-        if (CanUseAds) ShowInterstitial();
-    }
+    public void ShowInterstitialFunc() => WhenOnline(ShowInterstitial);
 
     public void DestroyInterstitialFunc()
     {

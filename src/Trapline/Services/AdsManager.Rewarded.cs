@@ -4,16 +4,10 @@ namespace Trapline.Services;
 
 public sealed partial class AdsManager
 {
-    public void RequestRewardedAdFunc()
-    {
-        if (CanUseAds) CreateAndLoadRewardedAd();
-    }
+    public void RequestRewardedAdFunc() => WhenOnline(CreateAndLoadRewardedAd);
 
     /// <summary>Shows the rewarded ad if the device is online and one has loaded; the video buttons call it.</summary>
-    public void ShowRewardedAdFunc()
-    {
-        if (CanUseAds) ShowRewardedAd();
-    }
+    public void ShowRewardedAdFunc() => WhenOnline(ShowRewardedAd);
 
     /// <summary>A new rewarded ad; the previous one is dropped, not destroyed, so its closing still arrives.</summary>
     public void CreateAndLoadRewardedAd()

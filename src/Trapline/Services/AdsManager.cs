@@ -31,6 +31,11 @@ public sealed partial class AdsManager : Component
     // What the wrappers ask: started online, and online now.
     private bool CanUseAds => startedOnline && IsOnline;
 
+    private void WhenOnline(Action operation)
+    {
+        if (CanUseAds) operation();
+    }
+
     // Created on first use, so a manager that started offline never touches the network.
     private AdvertisingSdk Sdk => sdk ??= new AdvertisingSdk(Host.Services.Get<IAdNetwork>());
 

@@ -49,6 +49,7 @@ public sealed class AdRewardTests
         var ads = AdsGame.Loaded(new Dictionary<string, int> { [ProgressKeys.LvlNo] = 4 });
         var ui = ads.Game.Ui;
         ui.levelFailedScreen.SetActive(true);
+        var level = ads.Game.Host.Scenes.Active;
         var ad = ads.ShowRewarded(RewardedAdPurpose.Skip);
 
         ad.ReportUserEarnedReward(AdsGame.Coins);
@@ -58,7 +59,7 @@ public sealed class AdRewardTests
 
         ads.Game.Seconds(1.2f);
         Assert.False(ui.levelFailedScreen.ActiveSelf);
-        Assert.Equal(GamePhase.GamePlay, ads.Game.Phase);
+        Assert.NotSame(level, ads.Game.Host.Scenes.Active);
     }
 
     [Theory]
