@@ -17,6 +17,7 @@ public sealed partial class PropKit
     public const float PostFoot = -1.3f;
 
     private const float PostWidth = 0.24f;
+    private const float BeaconHeight = 0.75f;
     private const float BeamDepth = 0.3f;
     private const float BeamHeight = 0.26f;
 
@@ -47,6 +48,17 @@ public sealed partial class PropKit
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             Strut(gantry, side < 0 ? "BraceLeft" : "BraceRight", Steel, new Vector3(side * PostX, height - 0.55f, 0f), new Vector3(side * (PostX - 0.6f), height + 0.02f, 0f), 0.1f);
         return gantry;
+    }
+
+    /// <summary>A short banded post with a lamp on each side of the course, marking a trap that hides in the course.</summary>
+    public void Beacons(SceneObject parent, float z = 0f)
+    {
+        foreach (float x in (ReadOnlySpan<float>)[-PostX, PostX])
+        {
+            string side = x < 0 ? "Left" : "Right";
+            Post(parent, "Beacon" + side, x, z, BeaconHeight);
+            Sphere(parent, "Lamp" + side, Glow, new Vector3(x, BeaconHeight + 0.11f, z), 0.14f);
+        }
     }
 
     /// <summary>A tread plate lying flush on the course, with a hazard-striped rim.</summary>

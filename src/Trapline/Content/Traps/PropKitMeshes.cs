@@ -47,14 +47,17 @@ internal static class PropKitMeshes
     /// <summary>Spikes standing out of a ball of diameter 1 in 14 directions (the cube's faces and corners).</summary>
     public static readonly Mesh BallSpikes = Merge("PropBallSpikes", BallSpikeTransforms());
 
-    /// <summary>Spikes standing round a roller of diameter 1 along z, from z = −0.5 to 0.5.</summary>
+    /// <summary>Spikes standing round a roller of diameter 0.46 and length 1.1 along z, to be drawn unscaled.</summary>
     public static readonly Mesh RollerSpikes = Merge("PropRollerSpikes", RollerSpikeTransforms());
 
     /// <summary>A square bed of 6 × 6 spikes, 1 across, standing on y = 0 and 1 tall.</summary>
-    public static readonly Mesh SpikeBed = Merge("PropSpikeBed", SpikeBedTransforms(6, 6, 1f, 1f, 0.15f, 1f, up: true));
+    public static readonly Mesh SpikeBed = Merge("PropSpikeBed", SpikeBedTransforms(6, 6, 0.15f, 0.15f, up: true));
 
     /// <summary>A bed of 5 × 4 spikes under a block 1 across and 1 deep, hanging from y = 0 and 1 long.</summary>
-    public static readonly Mesh HangingSpikes = Merge("PropHangingSpikes", SpikeBedTransforms(5, 4, 1f, 1f, 0.17f, 1f, up: false));
+    public static readonly Mesh HangingSpikes = Merge("PropHangingSpikes", SpikeBedTransforms(5, 4, 0.17f, 0.21f, up: false));
+
+    /// <summary>A long bed of 4 × 9 spikes for a bed 1 across and 1 long that is stretched about twice as long as wide.</summary>
+    public static readonly Mesh LongSpikeBed = Merge("PropLongSpikeBed", SpikeBedTransforms(4, 9, 0.2f, 0.09f, up: true));
 
     /// <summary>A chain of nine links hanging from y = 0 down to y = −1, each turned a quarter from the last.</summary>
     public static readonly Mesh Chain = ChainMesh(9);
@@ -79,24 +82,25 @@ internal static class PropKitMeshes
         const int rings = 5, around = 6;
         for (int r = 0; r < rings; r++)
         {
-            float z = -0.4f + 0.8f * r / (rings - 1);
+            float z = -0.45f + 0.9f * r / (rings - 1);
             float turn = r % 2 == 0 ? 0f : 180f / around;
             for (int a = 0; a < around; a++)
             {
                 var d = new Vector3(PropKitShapes.Polar(1f, turn + 360f * a / around), 0f);
-                yield return Spike(d, 0.42f, 0.2f, 0.34f) * Matrix4x4.CreateTranslation(0f, 0f, z);
+                yield return Spike(d, 0.25f, 0.11f, 0.2f) * Matrix4x4.CreateTranslation(0f, 0f, z);
             }
         }
     }
 
-    private static IEnumerable<Matrix4x4> SpikeBedTransforms(int columns, int rows, float width, float depth, float diameter, float height, bool up)
+    /// <summary>Spikes on a 1 × 1 bed, their bases <paramref name="acrossX"/> by <paramref name="acrossZ"/>, pointing up or down.</summary>
+    private static IEnumerable<Matrix4x4> SpikeBedTransforms(int columns, int rows, float acrossX, float acrossZ, bool up)
     {
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < columns; c++)
             {
-                float x = -width / 2f + width * (c + 0.5f) / columns;
-                float z = -depth / 2f + depth * (r + 0.5f) / rows;
-                var shape = Matrix4x4.CreateScale(diameter, height, diameter);
+                float x = -0.5f + (c + 0.5f) / columns;
+                float z = -0.5f + (r + 0.5f) / rows;
+                var shape = Matrix4x4.CreateScale(acrossX, 1f, acrossZ);
                 if (!up) shape *= Matrix4x4.CreateRotationX(MathF.PI);
                 yield return shape * Matrix4x4.CreateTranslation(x, 0f, z);
             }

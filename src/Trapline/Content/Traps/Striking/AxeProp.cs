@@ -1,0 +1,42 @@
+using System.Numerics;
+using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
+using static Trapline.Content.Traps.PropKitMaterials;
+
+namespace Trapline.Content.Traps.Striking;
+
+/// <summary>
+/// A big axe hung from a hub under a gantry. At rest it is raised level, pointing to +x with its edge down; the two
+/// quarter turns bring the head down through the crowd and up the other side, where it stays.
+/// </summary>
+public static class AxeProp
+{
+    public const float PivotHeight = 1.8f;
+    private const float GantryHeight = 2.55f;
+    private const float HeadAt = 1.25f;
+    private const float HeadScale = 1.2f;
+    private const float HeadDepth = 0.18f;
+
+    public static SceneObject Build(PropKit kit)
+    {
+        var root = PropKit.Root(TrapKinds.Axe, out var fire);
+        kit.Gantry(root, GantryHeight);
+        kit.Box(root, "Hanger", SteelDark, new Vector3(0f, (PivotHeight + GantryHeight) / 2f, 0f), new Vector3(0.14f, GantryHeight - PivotHeight, 0.14f));
+        kit.Cylinder(root, "Hub", Steel, new Vector3(0f, PivotHeight, -0.02f), new Vector3(0.3f, 0.34f, 0.3f), new Vector3(90f, 0f, 0f));
+
+        var axe = PropKit.Lethal(PropKit.Node(root, "Axe", new Vector3(0f, PivotHeight, 0f)));
+        kit.Cylinder(axe, "Handle", Wood, new Vector3(0.85f, 0f, 0f), new Vector3(0.1f, 1.6f, 0.1f), new Vector3(0f, 0f, 90f));
+        kit.Cylinder(axe, "Grip", DangerRed, new Vector3(0.3f, 0f, 0f), new Vector3(0.12f, 0.32f, 0.12f), new Vector3(0f, 0f, 90f));
+        kit.Cylinder(axe, "Collar", SteelDark, new Vector3(0f, 0f, 0f), new Vector3(0.2f, 0.26f, 0.2f), new Vector3(90f, 0f, 0f));
+        kit.Sphere(axe, "Knob", SteelDark, new Vector3(1.67f, 0f, 0f), 0.14f);
+        var head = PropKit.Shape(axe, "Head", PropKitMeshes.AxeHead, Steel, new Vector3(HeadAt, 0f, 0f), new Vector3(HeadScale, HeadScale, HeadDepth));
+        head.CastsShadow = true;
+        PropKit.Shape(axe, "Edge", PropKitMeshes.AxeEdge, Blade, new Vector3(HeadAt, 0f, 0f), new Vector3(HeadScale, HeadScale, HeadDepth * 0.45f));
+        kit.Box(axe, "Poll", SteelDark, new Vector3(HeadAt, 0.2f, 0f), new Vector3(0.28f, 0.1f, HeadDepth + 0.02f));
+        kit.Box(axe, "Stripe", DangerYellow, new Vector3(HeadAt, -0.2f, 0f), new Vector3(0.3f, 0.07f, HeadDepth + 0.01f));
+        PropKit.Hitbox(axe, "HeadHit", new Vector3(HeadAt, -0.24f, 0f), new Vector3(0.74f, 0.78f, 0.22f));
+
+        fire.axeObj = axe;
+        return root;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
+using static Trapline.Content.Traps.PropKitMaterials;
+
+namespace Trapline.Content.Traps.Striking;
+
+/// <summary>
+/// A blade as wide as the course between two grooved uprights, hung on a rope from a pulley. At rest its edge is a
+/// runner's height and more above the course; it drops to just over the course and is hauled back up, the rope
+/// stretching and shortening with it.
+/// </summary>
+public static class GuillotineProp
+{
+    public const float RestHeight = 1f;
+    private const float BladeWidth = 4.6f;
+    private const float BladeHeight = 0.6f;
+    private const float WeightHeight = 0.2f;
+
+    /// <summary>The rope's length at scale 1: the fall from 1 to 0.15 takes it from 1.25 to 5.25 of this.</summary>
+    private const float RopeUnit = 0.2125f;
+    private const float RestRopeScale = 1.25f;
+    private const float PulleyHeight = RestHeight + BladeHeight + WeightHeight + RestRopeScale * RopeUnit;
+    private const float FrameHeight = 2.4f;
+
+    public static SceneObject Build(PropKit kit)
+    {
+        var root = PropKit.Root(TrapKinds.Guillotine, out var fire);
+        kit.Gantry(root, FrameHeight);
+        foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
+            kit.Box(root, x < 0 ? "GrooveLeft" : "GrooveRight", Iron, new Vector3(x * 2.36f, 1.25f, 0f), new Vector3(0.05f, 2.3f, 0.2f));
+        kit.Box(root, "PulleyBracket", SteelDark, new Vector3(0f, (PulleyHeight + FrameHeight) / 2f, 0f), new Vector3(0.08f, FrameHeight - PulleyHeight, 0.18f));
+        kit.Cylinder(root, "Pulley", Steel, new Vector3(0f, PulleyHeight + 0.06f, 0f), new Vector3(0.2f, 0.08f, 0.2f), new Vector3(90f, 0f, 0f));
+        kit.Strut(root, "HaulRope", Rope, new Vector3(-0.08f, PulleyHeight + 0.1f, 0f), new Vector3(-2.36f, 1.3f, 0f), 0.04f);
+        kit.Box(root, "Cleat", SteelDark, new Vector3(-2.36f, 1.28f, 0f), new Vector3(0.08f, 0.1f, 0.26f));
+
+        var rope = PropKit.Node(root, "guillotine_rope", new Vector3(0f, PulleyHeight, 0f));
+        rope.LocalScale = new Vector3(1f, RestRopeScale, 1f);
+        kit.Cylinder(rope, "Strand", Rope, new Vector3(0f, -RopeUnit / 2f, 0f), new Vector3(0.05f, RopeUnit, 0.05f));
+
+        var blade = PropKit.Lethal(PropKit.Node(root, "guillotine_blade", new Vector3(0f, RestHeight, 0f)));
+        var body = PropKit.Shape(blade, "Blade", PropKitMeshes.SlantBlade, Steel, Vector3.Zero, new Vector3(BladeWidth, BladeHeight, 0.1f));
+        body.CastsShadow = true;
+        PropKit.Shape(blade, "Edge", PropKitMeshes.SlantEdge, Blade, Vector3.Zero, new Vector3(BladeWidth, BladeHeight, 0.05f));
+        kit.Box(blade, "Weight", Iron, new Vector3(0f, BladeHeight + WeightHeight / 2f, 0f), new Vector3(BladeWidth + 0.1f, WeightHeight, 0.2f));
+        kit.Box(blade, "WeightStripe", DangerYellow, new Vector3(0f, BladeHeight + WeightHeight / 2f, 0f), new Vector3(BladeWidth + 0.12f, 0.05f, 0.21f));
+        kit.Box(blade, "Shackle", SteelDark, new Vector3(0f, BladeHeight + WeightHeight + 0.02f, 0f), new Vector3(0.14f, 0.05f, 0.1f));
+        PropKit.Hitbox(blade, "BladeHit", new Vector3(0f, BladeHeight / 2f, 0f), new Vector3(BladeWidth - 0.1f, BladeHeight, 0.14f));
+
+        fire.guillotine_blade = blade;
+        fire.guillotine_rope = rope;
+        return root;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Trapline.Engine.SceneGraph;
+using static Trapline.Content.Traps.PropKitMaterials;
+
+namespace Trapline.Content.Traps.Striking;
+
+/// <summary>
+/// What the three pendulum props share: a gantry, a hub under its beam, and the swinging node resting at −45 degrees
+/// about z, so it hangs out to the −x side above the course until the swing throws it through the crowd.
+/// </summary>
+internal static class PendulumRig
+{
+    public const float PivotHeight = 2.65f;
+    public const float RestAngle = -45f;
+    private const float GantryHeight = 2.8f;
+
+    /// <summary>The lethal swinging node at the pivot; its children hang along its −y.</summary>
+    public static SceneObject Build(PropKit kit, SceneObject root, string name, float hubLength)
+    {
+        kit.Gantry(root, GantryHeight);
+        kit.Box(root, "Hanger", SteelDark, new Vector3(0f, (PivotHeight + GantryHeight) / 2f, 0f), new Vector3(0.16f, GantryHeight - PivotHeight + 0.05f, 0.16f));
+        kit.Cylinder(root, "Bearing", Steel, new Vector3(0f, PivotHeight, 0f), new Vector3(0.2f, hubLength, 0.2f), new Vector3(90f, 0f, 0f));
+        return PropKit.Lethal(PropKit.Node(root, name, new Vector3(0f, PivotHeight, 0f), new Vector3(0f, 0f, RestAngle)));
+    }
+}
