@@ -1,4 +1,3 @@
-using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Services;
 using Trapline.Engine.Services.Advertising;
 using Trapline.Play;
@@ -60,16 +59,12 @@ internal sealed class AdsGame
         return ad;
     }
 
-    /// <summary>
-    /// The level's play manager. A level scene that has none yet gets a bare one, so the reward has a
-    /// <c>tmpDiamond</c> to triple and a host for its icon chain.
-    /// </summary>
+    /// <summary>The play manager of the level the game is showing.</summary>
     public GamePlayManager PlayManager()
     {
-        if (GamePlayManager.Instance is { Node: { IsRemoved: false, Scene: { } scene } } play && scene.Host == Game.Host)
-            return play;
-        var node = Game.Host.Scenes.Active!.CreateRoot("AdsTestLevel");
-        return node.AddComponent<GamePlayManager>();
+        var play = GamePlayManager.Instance;
+        Assert.Same(Game.Host, play.Host);
+        return play;
     }
 
     private static bool IsAdLine(string line) =>
