@@ -1,0 +1,103 @@
+using Trapline.Engine.Rendering.Particles;
+using Trapline.Tests.Support;
+using Trapline.Traps;
+
+namespace Trapline.Tests.Traps.Area;
+
+[Collection(GameCollection.Name)]
+public sealed class AreaTrapTimelineTests
+{
+    /// <summary>The kinds' effects, as the prop wires them: all of them on means the trap is showing.</summary>
+    private static bool EffectsOn(FireScripts f, string kind) => kind switch
+    {
+        TrapKinds.FanStand => f.fanParticleList.Count > 0 && f.fanParticleList.TrueForAll(p => p.IsPlaying),
+        TrapKinds.FlameThrower => Playing(f.FlameThrowerParticle1, f.FlameThrowerParticle2, f.FlameThrowerParticle3, f.FlameThrowerParticle4),
+        TrapKinds.ShockyTower => Playing(f.Shocky_TowerParticle1, f.Shocky_TowerParticle2),
+        TrapKinds.HydroPush => Playing(f.hydroParticle1, f.hydroParticle2),
+        _ => f.gunMachineParticle!.ActiveSelf,
+    };
+
+    private static bool EffectsOff(FireScripts f, string kind) => kind switch
+    {
+        TrapKinds.FanStand => f.fanParticleList.TrueForAll(p => !p.IsPlaying),
+        TrapKinds.FlameThrower => Stopped(f.FlameThrowerParticle1, f.FlameThrowerParticle2, f.FlameThrowerParticle3, f.FlameThrowerParticle4),
+        TrapKinds.ShockyTower => Stopped(f.Shocky_TowerParticle1, f.Shocky_TowerParticle2),
+        TrapKinds.HydroPush => Stopped(f.hydroParticle1, f.hydroParticle2),
+        _ => !f.gunMachineParticle!.ActiveSelf,
+    };
+
+    private static bool Playing(params ParticleSystem?[] systems) => systems.All(s => s!.IsPlaying);
+
+    private static bool Stopped(params ParticleSystem?[] systems) => systems.All(s => !s!.IsPlaying);
+
+    [Theory]
+    [InlineData(TrapKinds.FanStand, 10, 12)]
+    [InlineData(TrapKinds.HydroPush, 10, 12)]
+    [InlineData(TrapKinds.FlameThrower, 7, 6)]
+    [InlineData(TrapKinds.ShockyTower, 7, 6)]
+    [InlineData(TrapKinds.GunMachine, 5, 6)]
+    public void Sweeps_ComeEveryTenthOfASecond_FromTheirFirst_ForAFixedCount(string kind, int sweeps, int firstFrame)
+    {
+        using var stage = new PropStage(kind);
+        // A runner always waits in the box, so every sweep shows as a kill in its frame.
+        var waiting = stage.Runner(0.5f, stage.Z);
+        stage.Press();
+        for (int i = 0; i < 150; i++)
+        {
+            stage.Frames(1);
+            if (waiting.Node.IsRemoved) waiting = stage.Runner(0.5f, stage.Z);
+        }
+
+        var expected = Enumerable.Range(0, sweeps).Select(n => firstFrame + 6 * n);
+        Assert.Equal(expected, stage.KillFrames);
+    }
+
+    [Theory]
+    [InlineData(TrapKinds.FanStand, 1.5f)]
+    [InlineData(TrapKinds.FlameThrower, 1.2f)]
+    [InlineData(TrapKinds.ShockyTower, 1.2f)]
+    [InlineData(TrapKinds.HydroPush, 2.0f)]
+    [InlineData(TrapKinds.GunMachine, 1.0f)]
+    public void Effects_ComeOnAtThePress_AndGoOffAtTheirTime(string kind, float offAt)
+    {
+        using var stage = new PropStage(kind);
+        Assert.True(EffectsOff(stage.Fire, kind));
+        stage.Press();
+        Assert.True(EffectsOn(stage.Fire, kind));
+
+        int off = stage.FrameWhen(() => EffectsOff(stage.Fire, kind));
+
+        // Sums of 1/60 land a hair either side of a whole second, so allow the frame after.
+        Assert.InRange(off, (int)MathF.Round(offAt * 60f), (int)MathF.Round(offAt * 60f) + 1);
+    }
+
+    [Fact]
+    public void Gun_FiresSixBursts_ATenthApart_AndSweepsOnlyAfterTheFirstFive()
+    {
+        using var stage = new PropStage(TrapKinds.GunMachine);
+        stage.Press();
+        stage.Frames(60);
+
+        string burst = Trapline.Services.SoundManager.Instance.machineGun.Name + "(Clone)";
+        Assert.Equal([0, 6, 12, 18, 24, 30], stage.Sounds.Where(s => s.Name == burst).Select(s => s.Frame));
+    }
+
+    [Fact]
+    public void Fan_SpinsItsRotorThreeTurns_AndTheWaterHandleTurnsAQuarterAndBack()
+    {
+        using var fan = new PropStage(TrapKinds.FanStand);
+        fan.Press();
+        fan.Frames(15);
+        float early = fan.Fire.fan!.LocalEulerAngles.Y;
+        fan.Frames(100);
+        Assert.InRange(early, 0.01f, 180f);
+        Assert.InRange(fan.Fire.fan.LocalEulerAngles.Y, 359f, 360f);
+
+        using var hydro = new PropStage(TrapKinds.HydroPush);
+        hydro.Press();
+        hydro.Seconds(1f);
+        Assert.InRange(hydro.Fire.hydro_Handle!.LocalEulerAngles.Y, 89f, 90.01f);
+        hydro.Seconds(1.1f);
+        Assert.InRange(hydro.Fire.hydro_Handle.LocalEulerAngles.Y, 0f, 0.01f);
+    }
+}

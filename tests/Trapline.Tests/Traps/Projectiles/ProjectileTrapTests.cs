@@ -1,0 +1,124 @@
+using System.Numerics;
+using Trapline.Content.Traps;
+using Trapline.Crowd;
+using Trapline.Tests.Support;
+using Trapline.Tests.Traps.Area;
+using Trapline.Traps;
+
+namespace Trapline.Tests.Traps.Projectiles;
+
+[Collection(GameCollection.Name)]
+public sealed class ProjectileTrapTests
+{
+    [Fact]
+    public void AirBomb_BlastsOnceAtImpact_InABoxHalfAUnitDeep()
+    {
+        using var stage = new PropStage(TrapKinds.AirBomb);
+        float z = stage.Z;
+        var deep = stage.Runner(1.9f, z + 0.45f);
+        var onEdge = stage.Runner(0f, z - 0.5f);
+        stage.Press();
+        stage.Frames(28);
+        Assert.True(stage.Fire.air_Bomb!.ActiveSelf);
+        stage.Frames(3);
+        var late = stage.Runner(0f, z);
+        stage.Seconds(1f);
+
+        Assert.InRange(Assert.Single(stage.KillFrames), 30, 31);
+        Assert.True(deep.Node.IsRemoved);
+        Assert.False(onEdge.Node.IsRemoved);
+        Assert.False(late.Node.IsRemoved);
+        Assert.False(stage.Fire.air_Bomb.ActiveSelf);
+        Assert.True(stage.Fire.air_BombParticle!.ActiveSelf);
+        Assert.True(stage.Stage.Ragdolls()[0].flameThrowerParticle.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    public void Cannon_PushesItsBall_ByThePressFramesTimeStep(float pressFrame)
+    {
+        using var stage = new PropStage(TrapKinds.Cannon);
+        stage.Frames(1, pressFrame);
+        stage.Press();
+        // The accumulated time reaches the next physics step within this short frame.
+        stage.Frames(1, 0.02f);
+
+        float expected = FireScripts.CannonPushPerSecond * pressFrame * 0.02f / CannonProp.BallMass;
+        Assert.Equal(expected, stage.Fire.cannonBallRigi!.Velocity.X, expected * 0.01f);
+    }
+
+    [Fact]
+    public void Mortar_IsSilentAtThePress_AndItsShellBlastsTheRowItLandsOn()
+    {
+        using var stage = new PropStage(TrapKinds.Mortar);
+        var shell = stage.Fire.mortarBallRigi!.Node;
+        stage.Row(stage.Z);
+        stage.Press();
+        int blast = stage.FrameWhen(() => stage.Kills > 0, 240);
+
+        Assert.DoesNotContain(stage.Sounds, s => s.Frame < blast);
+        Assert.True(shell.IsRemoved);
+        Assert.True(stage.Kills >= 3, $"the blast across the row killed {stage.Kills}");
+        Assert.All(stage.Stage.Ragdolls(), r => Assert.True(r.flameThrowerParticle.ActiveSelf));
+    }
+
+    [Fact]
+    public void Mortar_ShellThatLandsAmongNoOne_StaysInTheScene_AndSpinsAllAlong()
+    {
+        using var stage = new PropStage(TrapKinds.Mortar);
+        var shell = stage.Fire.mortarBallRigi!.Node;
+        var body = shell.RequireComponent<Mortar>().childTra!;
+        var before = body.LocalRotation;
+        stage.Frames(1);
+        Assert.Equal(Mortar.SpinPerFrame, Angle(before, body.LocalRotation), 0.01f);
+
+        stage.Press();
+        stage.Seconds(3f);
+
+        Assert.False(shell.IsRemoved);
+        Assert.True(shell.WorldPosition.Y < 0.2f, $"the shell hangs at {shell.WorldPosition}");
+    }
+
+    [Fact]
+    public void MiniBombs_KillTheRunnersTheyTouch_AndAreSpentDoingIt()
+    {
+        using var stage = new PropStage(TrapKinds.MiniBombFall);
+        int bombs = CountBombs(stage);
+        stage.Row(stage.Z);
+        stage.Press();
+        stage.Seconds(3f);
+
+        Assert.True(stage.Kills >= 1);
+        Assert.Equal(bombs - stage.Kills, CountBombs(stage));
+        Assert.Equal(stage.Kills, stage.RootsNamed("MiniBombExplosion(Clone)"));
+    }
+
+    [Fact]
+    public void Barrel_HangsWithoutGravity_UntilThePress_ThenFallsOnTheCrowd()
+    {
+        using var stage = new PropStage(TrapKinds.Barrel);
+        var barrel = stage.Fire.barrelRigi!.Node;
+        float rest = barrel.WorldPosition.Y;
+        stage.Seconds(2f);
+        Assert.Equal(rest, barrel.WorldPosition.Y, 0.001f);
+
+        stage.Row(stage.Z);
+        stage.Press();
+        stage.Seconds(1.5f);
+
+        Assert.True(stage.Kills >= 2, $"the barrel killed {stage.Kills}");
+        Assert.True(barrel.WorldPosition.Y < rest - 1f);
+    }
+
+    private static int CountBombs(PropStage stage)
+    {
+        int count = 0;
+        for (int i = 0; i < stage.Prop.ChildCount; i++)
+            if (stage.Prop.GetChild(i) is { Name: CrowdNames.MiniBomb, IsRemoved: false, IsRemovalPending: false }) count++;
+        return count;
+    }
+
+    private static float Angle(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
+}
