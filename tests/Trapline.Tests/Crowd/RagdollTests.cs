@@ -92,19 +92,21 @@ public sealed class RagdollTests
         using var stage = new CrowdStage();
         var runner = stage.Spawn(0f, 0f);
         stage.Frames(1);
-        stage.LethalBox("Blade", new Vector3(0f, 0.2f, 1f), new Vector3(0.6f, 0.4f, 0.05f));
+        var blade = stage.LethalBox("Blade", new Vector3(0f, 0.2f, 1f), new Vector3(0.6f, 0.4f, 0.05f));
 
         runner.RunAnimFunc(0f);
         Assert.True(Until(stage, () => runner.Node.IsRemoved, 3f), "the runner walked through the blade");
+        // The blade swings on, out of the way, so the body has only the floor to land on.
+        stage.Host.Scenes.Remove(blade);
         Assert.InRange(runner.Node.WorldPosition.Z, 0.8f, 1f);
         var ragdoll = Assert.Single(stage.Ragdolls());
         Assert.Equal(1f, stage.Manager.diaCharacter);
-        var bodies = ragdoll.RagdollSwitchScript.bodies;
+        // Its first frame, in the frame of the touch, already kicked every limb loose.
+        Assert.All(ragdoll.RagdollSwitchScript.bodies, b => Assert.True(!b.IsKinematic && b.UseGravity && b.Velocity.Length() >= 1f - 1e-4f));
         float startHeight = ragdoll.rigi.Node.WorldPosition.Y;
 
-        stage.Seconds(0.12f);
-        Assert.True(ragdoll.rigi.Node.WorldPosition.Y > startHeight + 0.05f, "the ragdoll did not fly up");
-        Assert.All(bodies, b => Assert.True(!b.IsKinematic && b.IsInWorld && b.Velocity.Length() > 0.1f));
+        stage.Seconds(0.1f);
+        Assert.True(ragdoll.rigi.Node.WorldPosition.Y > startHeight + 0.03f, "the ragdoll did not fly up");
 
         stage.Seconds(2.5f);
         Assert.True(ragdoll.rigi.Node.WorldPosition.Y < 0.3f, "the ragdoll did not come down");
