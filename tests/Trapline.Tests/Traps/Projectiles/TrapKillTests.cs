@@ -7,17 +7,15 @@ namespace Trapline.Tests.Traps.Projectiles;
 [Collection(GameCollection.Name)]
 public sealed class TrapKillTests
 {
+    /// <summary>The area and projectile traps: every prop their families build.</summary>
+    public static readonly TheoryData<string> Kinds =
+    [
+        TrapKinds.FanStand, TrapKinds.FlameThrower, TrapKinds.ShockyTower, TrapKinds.HydroPush, TrapKinds.GunMachine,
+        TrapKinds.Barrel, TrapKinds.AirBomb, TrapKinds.MiniBombFall, TrapKinds.Cannon, TrapKinds.Mortar,
+    ];
+
     [Theory]
-    [InlineData(TrapKinds.FanStand)]
-    [InlineData(TrapKinds.FlameThrower)]
-    [InlineData(TrapKinds.ShockyTower)]
-    [InlineData(TrapKinds.HydroPush)]
-    [InlineData(TrapKinds.GunMachine)]
-    [InlineData(TrapKinds.Barrel)]
-    [InlineData(TrapKinds.AirBomb)]
-    [InlineData(TrapKinds.MiniBombFall)]
-    [InlineData(TrapKinds.Cannon)]
-    [InlineData(TrapKinds.Mortar)]
+    [MemberData(nameof(Kinds))]
     public void FiredAtTheCrowdAtTheEndOfItsStretch_ItKills(string kind)
     {
         using var stage = new PropStage(kind);
@@ -30,16 +28,7 @@ public sealed class TrapKillTests
     }
 
     [Theory]
-    [InlineData(TrapKinds.FanStand)]
-    [InlineData(TrapKinds.FlameThrower)]
-    [InlineData(TrapKinds.ShockyTower)]
-    [InlineData(TrapKinds.HydroPush)]
-    [InlineData(TrapKinds.GunMachine)]
-    [InlineData(TrapKinds.Barrel)]
-    [InlineData(TrapKinds.AirBomb)]
-    [InlineData(TrapKinds.MiniBombFall)]
-    [InlineData(TrapKinds.Cannon)]
-    [InlineData(TrapKinds.Mortar)]
+    [MemberData(nameof(Kinds))]
     public void AtRest_NothingOfThePropTouchesTheCrowd(string kind)
     {
         using var stage = new PropStage(kind);

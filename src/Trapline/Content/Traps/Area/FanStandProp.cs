@@ -2,7 +2,8 @@ using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using Trapline.Traps;
-using static Trapline.Content.Traps.TrapParts;
+using static Trapline.Content.Traps.PropKit;
+using static Trapline.Content.Traps.SideMount;
 
 namespace Trapline.Content.Traps;
 
@@ -17,21 +18,22 @@ public static class FanStandProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Prop(TrapKinds.FanStand, out var fire);
-        var p = new TrapParts(content.Meshes);
-        p.Stand(root, "FanStand", new Vector3(-BesideCourse, 0f, 0f), HeadHeight);
+        var root = Root(TrapKinds.FanStand, out var fire);
+        var p = new PropKit(content);
+        var deck = Deck(p, root, "FanDeck", -BesideCourse, 0f, new Vector2(0.6f, 0.6f));
+        p.Cylinder(deck, "Post", PropKitMaterials.Steel, new Vector3(0f, HeadHeight / 2f, 0f), new Vector3(0.12f, HeadHeight, 0.12f)).CastsShadow = true;
 
         // Local y of the head points across the course, so the rotor's turn about its y is the fan's spin.
-        var head = Pivot(root, "FanHead", new Vector3(-BesideCourse, HeadHeight, 0f), new Vector3(0f, 0f, -90f));
-        p.Cylinder(head, "Motor", PropKitMaterials.DangerRed, new Vector3(0f, -0.2f, 0f), new Vector3(0.34f, 0.28f, 0.34f), shadow: true);
-        p.Sphere(head, "MotorCap", PropKitMaterials.DangerRed, new Vector3(0f, -0.34f, 0f), new Vector3(0.32f, 0.16f, 0.32f));
+        var head = Node(root, "FanHead", new Vector3(-BesideCourse, HeadHeight, 0f), new Vector3(0f, 0f, -90f));
+        p.Cylinder(head, "Motor", PropKitMaterials.DangerRed, new Vector3(0f, -0.2f, 0f), new Vector3(0.34f, 0.28f, 0.34f)).CastsShadow = true;
+        Ellipsoid(p, head, "MotorCap", PropKitMaterials.DangerRed, new Vector3(0f, -0.34f, 0f), new Vector3(0.32f, 0.16f, 0.32f));
         Guard(p, head);
 
-        var rotor = Pivot(head, "fan", new Vector3(0f, 0.02f, 0f));
-        p.Sphere(rotor, "Hub", PropKitMaterials.DangerYellow, Vector3.Zero, new Vector3(0.16f, 0.12f, 0.16f));
+        var rotor = Node(head, "fan", new Vector3(0f, 0.02f, 0f));
+        Ellipsoid(p, rotor, "Hub", PropKitMaterials.DangerYellow, Vector3.Zero, new Vector3(0.16f, 0.12f, 0.16f));
         for (int i = 0; i < 3; i++)
         {
-            var arm = Pivot(rotor, "BladeArm" + i, Vector3.Zero, new Vector3(0f, i * 120f, 0f));
+            var arm = Node(rotor, "BladeArm" + i, Vector3.Zero, new Vector3(0f, i * 120f, 0f));
             p.Box(arm, "Blade" + i, TrapPaints.SkyBlue, new Vector3(0f, 0f, 0.3f), new Vector3(0.24f, 0.02f, 0.46f), new Vector3(0f, 0f, 24f));
         }
 
@@ -41,7 +43,7 @@ public static class FanStandProp
     }
 
     /// <summary>An eight-sided ring round the blades, and a cross of bars behind them.</summary>
-    private static void Guard(TrapParts p, SceneObject head)
+    private static void Guard(PropKit p, SceneObject head)
     {
         const int sides = 8;
         for (int i = 0; i < sides; i++)

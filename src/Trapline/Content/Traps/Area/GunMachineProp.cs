@@ -2,7 +2,8 @@ using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using Trapline.Traps;
-using static Trapline.Content.Traps.TrapParts;
+using static Trapline.Content.Traps.PropKit;
+using static Trapline.Content.Traps.SideMount;
 
 namespace Trapline.Content.Traps;
 
@@ -18,9 +19,9 @@ public static class GunMachineProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Prop(TrapKinds.GunMachine, out var fire);
-        var p = new TrapParts(content.Meshes);
-        var mount = Pivot(root, "GunMount", new Vector3(-BesideCourse, 0f, 0f));
+        var root = Root(TrapKinds.GunMachine, out var fire);
+        var p = new PropKit(content);
+        var mount = Deck(p, root, "GunMount", -BesideCourse, 0f, new Vector2(0.75f, 0.75f));
         for (int i = 0; i < 3; i++)
         {
             float a = MathF.Tau * i / 3f + 0.5f;
@@ -28,14 +29,14 @@ public static class GunMachineProp
         }
 
         // The body's local z points across the course.
-        var body = Pivot(mount, "GunBody", new Vector3(0f, BoreHeight, 0f), new Vector3(0f, 90f, 0f));
-        p.Box(body, "Housing", TrapPaints.Olive, new Vector3(0f, 0f, -0.08f), new Vector3(0.2f, 0.2f, 0.36f), shadow: true);
+        var body = Node(mount, "GunBody", new Vector3(0f, BoreHeight, 0f), new Vector3(0f, 90f, 0f));
+        p.Box(body, "Housing", TrapPaints.Olive, new Vector3(0f, 0f, -0.08f), new Vector3(0.2f, 0.2f, 0.36f)).CastsShadow = true;
         p.Box(body, "AmmoBox", TrapPaints.Olive, new Vector3(0.17f, -0.03f, -0.1f), new Vector3(0.14f, 0.16f, 0.22f));
         p.Box(body, "AmmoBelt", PropKitMaterials.Gold, new Vector3(0.1f, 0.02f, 0.02f), new Vector3(0.06f, 0.03f, 0.12f));
-        p.Box(body, "Shield", TrapPaints.Olive, new Vector3(0f, 0.02f, 0.14f), new Vector3(0.44f, 0.3f, 0.02f), shadow: true);
+        p.Box(body, "Shield", TrapPaints.Olive, new Vector3(0f, 0.02f, 0.14f), new Vector3(0.44f, 0.3f, 0.02f)).CastsShadow = true;
         p.Box(body, "Grips", PropKitMaterials.SteelDark, new Vector3(0f, 0f, -0.29f), new Vector3(0.22f, 0.04f, 0.04f));
 
-        var pipes = Pivot(body, "gunMachinePipes", new Vector3(0f, 0f, 0.12f));
+        var pipes = Node(body, "gunMachinePipes", new Vector3(0f, 0f, 0.12f));
         for (int i = 0; i < Barrels; i++)
         {
             float a = MathF.Tau * i / Barrels;

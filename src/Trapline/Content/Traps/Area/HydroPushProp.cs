@@ -2,7 +2,8 @@ using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using Trapline.Traps;
-using static Trapline.Content.Traps.TrapParts;
+using static Trapline.Content.Traps.PropKit;
+using static Trapline.Content.Traps.SideMount;
 
 namespace Trapline.Content.Traps;
 
@@ -17,12 +18,12 @@ public static class HydroPushProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Prop(TrapKinds.HydroPush, out var fire);
-        var p = new TrapParts(content.Meshes);
-        var pump = Pivot(root, "Pump", new Vector3(-BesideCourse, 0f, 0f));
-        p.Box(pump, "Base", PropKitMaterials.Hazard, new Vector3(0f, 0.06f, 0f), new Vector3(0.7f, 0.12f, 0.7f), shadow: true);
-        p.Cylinder(pump, "Tank", TrapPaints.Blue, new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.6f, 0.5f), shadow: true);
-        p.Sphere(pump, "Dome", TrapPaints.Blue, new Vector3(0f, 0.72f, 0f), new Vector3(0.5f, 0.26f, 0.5f));
+        var root = Root(TrapKinds.HydroPush, out var fire);
+        var p = new PropKit(content);
+        var pump = Deck(p, root, "Pump", -BesideCourse, 0f, new Vector2(0.8f, 0.8f));
+        p.Box(pump, "Base", PropKitMaterials.Hazard, new Vector3(0f, 0.06f, 0f), new Vector3(0.7f, 0.12f, 0.7f)).CastsShadow = true;
+        p.Cylinder(pump, "Tank", TrapPaints.Blue, new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.6f, 0.5f)).CastsShadow = true;
+        Ellipsoid(p, pump, "Dome", TrapPaints.Blue, new Vector3(0f, 0.72f, 0f), new Vector3(0.5f, 0.26f, 0.5f));
         p.Cylinder(pump, "Gauge", PropKitMaterials.Chrome, new Vector3(0.12f, 0.6f, 0.25f), new Vector3(0.12f, 0.03f, 0.12f), new Vector3(90f, 0f, 0f));
         foreach (float z in (ReadOnlySpan<float>)[-NozzleZ, NozzleZ])
         {
@@ -31,11 +32,11 @@ public static class HydroPushProp
         }
 
         p.Cylinder(pump, "Stem", PropKitMaterials.SteelDark, new Vector3(0f, 0.88f, 0f), new Vector3(0.05f, 0.16f, 0.05f));
-        var handle = Pivot(pump, "hydro_Handle", new Vector3(0f, 0.96f, 0f));
-        TrapParts.Shape(handle, "Wheel", PropKitMeshes.Ring, PropKitMaterials.DangerRed, Vector3.Zero, new Vector3(0.4f, 0.4f, 0.4f), default, true);
+        var handle = Node(pump, "hydro_Handle", new Vector3(0f, 0.96f, 0f));
+        Shape(handle, "Wheel", PropKitMeshes.Ring, PropKitMaterials.DangerRed, Vector3.Zero, new Vector3(0.4f, 0.4f, 0.4f)).CastsShadow = true;
         p.Box(handle, "SpokeX", PropKitMaterials.DangerRed, Vector3.Zero, new Vector3(0.34f, 0.03f, 0.03f));
         p.Box(handle, "SpokeZ", PropKitMaterials.DangerRed, Vector3.Zero, new Vector3(0.03f, 0.03f, 0.34f));
-        p.Sphere(handle, "Knob", PropKitMaterials.DangerYellow, new Vector3(0.16f, 0.05f, 0f), new Vector3(0.06f, 0.1f, 0.06f));
+        Ellipsoid(p, handle, "Knob", PropKitMaterials.DangerYellow, new Vector3(0.16f, 0.05f, 0f), new Vector3(0.06f, 0.1f, 0.06f));
 
         fire.hydro_Handle = handle;
         var aim = new Vector3(1f, 0.1f, 0f);

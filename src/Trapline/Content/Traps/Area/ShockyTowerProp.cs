@@ -2,7 +2,8 @@ using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using Trapline.Traps;
-using static Trapline.Content.Traps.TrapParts;
+using static Trapline.Content.Traps.PropKit;
+using static Trapline.Content.Traps.SideMount;
 
 namespace Trapline.Content.Traps;
 
@@ -22,15 +23,15 @@ public static class ShockyTowerProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Prop(TrapKinds.ShockyTower, out var fire);
-        var p = new TrapParts(content.Meshes);
-        var tower = Pivot(root, "Tower", new Vector3(-BesideCourse, 0f, 0f));
-        p.Box(tower, "Foot", PropKitMaterials.Hazard, new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f), shadow: true);
+        var root = Root(TrapKinds.ShockyTower, out var fire);
+        var p = new PropKit(content);
+        var tower = Deck(p, root, "Tower", -BesideCourse, 0f, new Vector2(0.95f, 0.95f));
+        p.Box(tower, "Foot", PropKitMaterials.Hazard, new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f)).CastsShadow = true;
         Lattice(p, tower);
         p.Box(tower, "Top", PropKitMaterials.SteelDark, new Vector3(0f, TowerHeight, 0f), new Vector3(0.32f, 0.06f, 0.32f));
-        TrapParts.Shape(tower, "Coil", PropKitMeshes.Coil, PropKitMaterials.Gold, new Vector3(0f, TowerHeight, 0f), new Vector3(0.2f, 0.26f, 0.2f), default, false);
+        Shape(tower, "Coil", PropKitMeshes.Coil, PropKitMaterials.Gold, new Vector3(0f, TowerHeight, 0f), new Vector3(0.2f, 0.26f, 0.2f));
         p.Cylinder(tower, "Core", PropKitMaterials.SteelDark, new Vector3(0f, TowerHeight + 0.15f, 0f), new Vector3(0.08f, 0.3f, 0.08f));
-        p.Sphere(tower, "Orb", PropKitMaterials.Glow, new Vector3(0f, OrbHeight, 0f), new Vector3(0.34f, 0.34f, 0.34f));
+        Ellipsoid(p, tower, "Orb", PropKitMaterials.Glow, new Vector3(0f, OrbHeight, 0f), new Vector3(0.34f, 0.34f, 0.34f));
 
         var orb = new Vector3(-BesideCourse, OrbHeight, 0f);
         fire.Shocky_TowerParticle1 = ShockEffect.Bolts(root, orb + new Vector3(0.12f, -0.05f, 0f), Target - orb);
@@ -39,7 +40,7 @@ public static class ShockyTowerProp
     }
 
     /// <summary>Four legs leaning in towards the top, crossed by braces on every face.</summary>
-    private static void Lattice(TrapParts p, SceneObject tower)
+    private static void Lattice(PropKit p, SceneObject tower)
     {
         Span<Vector2> corners = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
         for (int i = 0; i < 4; i++)

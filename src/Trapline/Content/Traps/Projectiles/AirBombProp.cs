@@ -2,7 +2,8 @@ using System.Numerics;
 using Trapline.Content.Effects;
 using Trapline.Engine.SceneGraph;
 using Trapline.Traps;
-using static Trapline.Content.Traps.TrapParts;
+using static Trapline.Content.Traps.PropKit;
+using static Trapline.Content.Traps.SideMount;
 
 namespace Trapline.Content.Traps;
 
@@ -15,7 +16,7 @@ public static class AirBombProp
     /// <summary>The bomb and the rope move in the frame of this node: the bomb's drop to local y −1 lands it on the course.</summary>
     public const float HangerHeight = 1.2f;
     public const float BombRest = 1.3f;
-    private const float BeamHeight = 3.7f;
+    private const float BeamHeight = 3.5f;
 
     // The rope is drawn in a frame squashed tenfold in height, so its move to local y 5 reels it half a unit up into the winch.
     private const float ReelHeight = 3.2f;
@@ -24,28 +25,26 @@ public static class AirBombProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Prop(TrapKinds.AirBomb, out var fire);
-        var p = new TrapParts(content.Meshes);
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            p.Stand(root, side < 0f ? "PostLeft" : "PostRight", new Vector3(side * (BesideCourse - 0.1f), 0f, 0f), BeamHeight, 0.16f);
-        p.Box(root, "Beam", PropKitMaterials.DangerYellow, new Vector3(0f, BeamHeight, 0f), new Vector3(2f * BesideCourse, 0.2f, 0.2f), shadow: true);
-        p.Box(root, "Winch", PropKitMaterials.SteelDark, new Vector3(0f, BeamHeight + 0.22f, 0f), new Vector3(0.42f, 0.3f, 0.36f));
-        p.Cylinder(root, "Drum", PropKitMaterials.DangerRed, new Vector3(0f, BeamHeight + 0.22f, 0f), new Vector3(0.3f, 0.5f, 0.3f), new Vector3(90f, 0f, 0f));
+        var root = Root(TrapKinds.AirBomb, out var fire);
+        var p = new PropKit(content);
+        p.Gantry(root, BeamHeight);
+        p.Box(root, "Winch", PropKitMaterials.SteelDark, new Vector3(0f, BeamHeight + 0.41f, 0f), new Vector3(0.42f, 0.3f, 0.36f));
+        p.Cylinder(root, "Drum", PropKitMaterials.DangerRed, new Vector3(0f, BeamHeight + 0.41f, 0f), new Vector3(0.3f, 0.5f, 0.3f), new Vector3(90f, 0f, 0f));
 
-        var hanger = Pivot(root, "Hanger", new Vector3(0f, HangerHeight, 0f));
-        var bomb = Pivot(hanger, "air_Bomb", new Vector3(0f, BombRest, 0f));
-        p.Sphere(bomb, "Casing", PropKitMaterials.Iron, Vector3.Zero, new Vector3(0.46f, 0.6f, 0.46f), shadow: true);
+        var hanger = Node(root, "Hanger", new Vector3(0f, HangerHeight, 0f));
+        var bomb = Node(hanger, "air_Bomb", new Vector3(0f, BombRest, 0f));
+        Ellipsoid(p, bomb, "Casing", PropKitMaterials.Iron, Vector3.Zero, new Vector3(0.46f, 0.6f, 0.46f), shadow: true);
         p.Cylinder(bomb, "Band", PropKitMaterials.DangerRed, new Vector3(0f, 0.08f, 0f), new Vector3(0.44f, 0.07f, 0.44f));
         p.Cylinder(bomb, "Tail", PropKitMaterials.Iron, new Vector3(0f, 0.32f, 0f), new Vector3(0.12f, 0.2f, 0.12f));
         for (int i = 0; i < 4; i++)
         {
-            var fin = Pivot(bomb, "Fin" + i, new Vector3(0f, 0.34f, 0f), new Vector3(0f, 45f + i * 90f, 0f));
+            var fin = Node(bomb, "Fin" + i, new Vector3(0f, 0.34f, 0f), new Vector3(0f, 45f + i * 90f, 0f));
             p.Box(fin, "FinPlate", PropKitMaterials.DangerYellow, new Vector3(0f, 0f, 0.11f), new Vector3(0.02f, 0.22f, 0.16f));
         }
 
-        var reel = Pivot(hanger, "RopeReel", new Vector3(0f, ReelHeight - HangerHeight, 0f));
+        var reel = Node(hanger, "RopeReel", new Vector3(0f, ReelHeight - HangerHeight, 0f));
         reel.LocalScale = new Vector3(1f, ReelSquash, 1f);
-        var rope = p.Cylinder(reel, "air_Rope", PropKitMaterials.Rope, Vector3.Zero, new Vector3(0.035f, RopeLength / ReelSquash, 0.035f));
+        var rope = p.Cylinder(reel, "air_Rope", PropKitMaterials.Rope, Vector3.Zero, new Vector3(0.035f, RopeLength / ReelSquash, 0.035f)).Node;
 
         var blast = ExplosionEffect.Build("air_BombParticle", 1.7f);
         blast.SetParent(hanger, keepWorldPosition: false);

@@ -4,7 +4,8 @@ using Trapline.Crowd;
 using Trapline.Engine.Physics;
 using Trapline.Engine.SceneGraph;
 using Trapline.Traps;
-using static Trapline.Content.Traps.TrapParts;
+using static Trapline.Content.Traps.PropKit;
+using static Trapline.Content.Traps.SideMount;
 
 namespace Trapline.Content.Traps;
 
@@ -29,28 +30,28 @@ public static class MortarProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Prop(TrapKinds.Mortar, out var fire);
-        var p = new TrapParts(content.Meshes);
-        var basePlate = Pivot(root, "MortarBase", new Vector3(-BesideCourse, 0f, 0f));
-        p.Box(basePlate, "Plate", PropKitMaterials.Hazard, new Vector3(0f, 0.03f, 0f), new Vector3(0.62f, 0.06f, 0.62f), shadow: true);
+        var root = Root(TrapKinds.Mortar, out var fire);
+        var p = new PropKit(content);
+        var basePlate = Deck(p, root, "MortarBase", -BesideCourse, 0f, new Vector2(0.8f, 0.8f));
+        p.Box(basePlate, "Plate", PropKitMaterials.Hazard, new Vector3(0f, 0.03f, 0f), new Vector3(0.62f, 0.06f, 0.62f)).CastsShadow = true;
         p.Strut(basePlate, "BipodFront", PropKitMaterials.SteelDark, new Vector3(0.28f, 0.05f, 0.2f), new Vector3(0.1f, 0.42f, 0f), 0.035f);
         p.Strut(basePlate, "BipodBack", PropKitMaterials.SteelDark, new Vector3(0.28f, 0.05f, -0.2f), new Vector3(0.1f, 0.42f, 0f), 0.035f);
 
         // The tube's local y is the line the shell leaves along.
-        var tube = Pivot(basePlate, "MortarTube", new Vector3(0f, PivotHeight, 0f), new Vector3(0f, 0f, -Lean));
-        p.Sphere(tube, "Joint", PropKitMaterials.SteelDark, Vector3.Zero, new Vector3(0.2f));
-        p.Cylinder(tube, "Tube", TrapPaints.Olive, new Vector3(0f, TubeLength / 2f, 0f), new Vector3(0.22f, TubeLength, 0.22f), shadow: true);
-        TrapParts.Shape(tube, "Muzzle", PropKitMeshes.Ring, PropKitMaterials.DangerYellow, new Vector3(0f, TubeLength, 0f), new Vector3(0.27f, 0.3f, 0.27f), default, false);
+        var tube = Node(basePlate, "MortarTube", new Vector3(0f, PivotHeight, 0f), new Vector3(0f, 0f, -Lean));
+        Ellipsoid(p, tube, "Joint", PropKitMaterials.SteelDark, Vector3.Zero, new Vector3(0.2f));
+        p.Cylinder(tube, "Tube", TrapPaints.Olive, new Vector3(0f, TubeLength / 2f, 0f), new Vector3(0.22f, TubeLength, 0.22f)).CastsShadow = true;
+        Shape(tube, "Muzzle", PropKitMeshes.Ring, PropKitMaterials.DangerYellow, new Vector3(0f, TubeLength, 0f), new Vector3(0.27f, 0.3f, 0.27f));
         p.Cylinder(tube, "Band", PropKitMaterials.DangerYellow, new Vector3(0f, 0.18f, 0f), new Vector3(0.24f, 0.05f, 0.24f));
 
         var mouth = basePlate.LocalPosition + tube.LocalPosition + Vector3.Transform(new Vector3(0f, TubeLength - 0.06f, 0f), tube.LocalRotation);
-        var shell = Pivot(root, CrowdNames.MortarBall, mouth, new Vector3(0f, 0f, -Lean));
-        var body = Pivot(shell, "ShellBody", Vector3.Zero);
-        p.Sphere(body, "Casing", TrapPaints.Olive, Vector3.Zero, new Vector3(0.17f, 0.26f, 0.17f), shadow: true);
-        p.Sphere(body, "Nose", PropKitMaterials.DangerRed, new Vector3(0f, 0.09f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        var shell = Node(root, CrowdNames.MortarBall, mouth, new Vector3(0f, 0f, -Lean));
+        var body = Node(shell, "ShellBody", Vector3.Zero);
+        Ellipsoid(p, body, "Casing", TrapPaints.Olive, Vector3.Zero, new Vector3(0.17f, 0.26f, 0.17f), shadow: true);
+        Ellipsoid(p, body, "Nose", PropKitMaterials.DangerRed, new Vector3(0f, 0.09f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
         for (int i = 0; i < 4; i++)
         {
-            var fin = Pivot(body, "Fin" + i, new Vector3(0f, -0.12f, 0f), new Vector3(0f, i * 90f, 0f));
+            var fin = Node(body, "Fin" + i, new Vector3(0f, -0.12f, 0f), new Vector3(0f, i * 90f, 0f));
             p.Box(fin, "FinPlate", PropKitMaterials.SteelDark, new Vector3(0f, 0f, 0.05f), new Vector3(0.015f, 0.08f, 0.07f));
         }
         shell.AddComponent(new SphereCollider { Radius = ShellRadius });
