@@ -8,9 +8,13 @@ namespace Trapline.Tests.Screens;
 [Collection(GameCollection.Name)]
 public sealed class NavigationTests
 {
+    // The first two levels' traps are already unlocked, so a reload goes straight into play rather than
+    // stopping at the new-trap screen (whose own flow the trap unlock tests cover).
+    private static readonly Dictionary<string, int> TrapsOfTheFirstLevelsSeen = new() { ["TrapsNo1"] = 1, ["TrapsNo2"] = 1 };
+
     private static TestGame MenuReady()
     {
-        var game = TestGame.Started();
+        var game = TestGame.Started(TrapsOfTheFirstLevelsSeen);
         game.Seconds(1.2f);
         return game;
     }
