@@ -22,6 +22,8 @@ public static class TraplineGame
         DeviceServices.Install(host, services ?? ServiceSettings.Defaults);
         PhysicsWorld.Install(host);
         var content = new GameContent();
+        // The host may dress the content up further once it has a GPU (the gallery's trap portraits).
+        host.Services.Add(content);
         host.Scenes.Register(StartupSceneIndex, "Startup", scene => StartupSceneBuilder.Build(scene, content));
         host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content));
         return host;
