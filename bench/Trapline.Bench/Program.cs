@@ -4,6 +4,7 @@ using Trapline.Bench;
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame-step"] = FrameStepBenchmark.Run,
+    ["level-ragdolls"] = LevelRagdollsBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

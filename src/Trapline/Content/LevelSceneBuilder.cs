@@ -16,7 +16,7 @@ namespace Trapline.Content;
 public static class LevelSceneBuilder
 {
     /// <summary>Behind the crowd and above it, so the camera looks down the course over the runners' heads.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 2.7f, -3.3f);
+    public static readonly Vector3 CameraOffset = new(0f, 3.4f, -5.4f);
 
     public const string LevelManagerName = "LevelManager";
 

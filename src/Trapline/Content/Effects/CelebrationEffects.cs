@@ -18,8 +18,8 @@ public static class CelebrationEffects
         var root = new SceneObject(RootName, screen);
         entries.Add(Entry(root, "LS_ConfettiLeft", new Vector2(-560f, -760f), CelebrationConfetti.Cannon(tiltDegrees: 24f)));
         entries.Add(Entry(root, "LS_ConfettiRight", new Vector2(560f, -760f), CelebrationConfetti.Cannon(tiltDegrees: -24f)));
-        entries.Add(Entry(root, "LS_FireworksLeft", new Vector2(-320f, 640f), CelebrationFireworks.Shells(0)));
-        entries.Add(Entry(root, "LS_FireworksRight", new Vector2(320f, 700f), CelebrationFireworks.Shells(1)));
+        entries.Add(Entry(root, "LS_FireworksLeft", new Vector2(-320f, 620f), CelebrationFireworks.Shells(0)));
+        entries.Add(Entry(root, "LS_FireworksRight", new Vector2(320f, 600f), CelebrationFireworks.Shells(1)));
         entries.Add(Entry(root, "LS_ConfettiRain", new Vector2(0f, 1010f), CelebrationConfetti.Rain()));
     }
 

@@ -17,14 +17,14 @@ internal static class CelebrationFireworks
     ];
 
     private const float Cycle = 2.4f;
-    private const int SparksPerShell = 44;
+    private const int SparksPerShell = 60;
 
     /// <summary>Two shells a little apart, timed half a cycle apart; <paramref name="variant"/> picks their colours.</summary>
     public static SceneObject Shells(int variant)
     {
         var effect = new SceneObject("Fireworks");
         Shell(effect, "ShellA", new Vector2(0f, 0f), ShellColours[variant % ShellColours.Length], 0f);
-        Shell(effect, "ShellB", new Vector2(variant == 0 ? 150f : -150f, 170f), ShellColours[(variant + 2) % ShellColours.Length], Cycle / 2f);
+        Shell(effect, "ShellB", new Vector2(variant == 0 ? 150f : -150f, 120f), ShellColours[(variant + 2) % ShellColours.Length], Cycle / 2f);
         return effect;
     }
 
@@ -42,21 +42,21 @@ internal static class CelebrationFireworks
         flash.BlendMode = ParticleBlendMode.Additive;
 
         var sparks = Layer(shell, "Sparks", Cycled(at, SparksPerShell));
-        sparks.StartLifetime = new FloatRange(0.9f, 1.35f);
-        sparks.StartSpeed = new FloatRange(4.2f, 5.4f);
-        sparks.StartSize = new FloatRange(0.07f, 0.1f);
-        sparks.Drag = 2.1f;
+        sparks.StartLifetime = new FloatRange(0.9f, 1.3f);
+        sparks.StartSpeed = new FloatRange(5.5f, 7f);
+        sparks.StartSize = new FloatRange(0.045f, 0.065f);
+        sparks.Drag = 2.3f;
         sparks.GravityModifier = 0.22f;
         sparks.EmissionShape = EmissionShape.Sphere(6f);
         sparks.ColorOverLifetime = Fading(Color.White, colour, 0.25f);
         sparks.BlendMode = ParticleBlendMode.Additive;
         sparks.ParticleShape = ParticleShape.Spark;
-        sparks.SparkStretch = 0.07f;
+        sparks.SparkStretch = 0.1f;
 
         var twinkles = Layer(shell, "Twinkles", Cycled(at + 0.15f, 16));
         twinkles.StartLifetime = new FloatRange(0.8f, 1.3f);
         twinkles.StartSpeed = new FloatRange(1.2f, 3.4f);
-        twinkles.StartSize = new FloatRange(0.08f, 0.14f);
+        twinkles.StartSize = new FloatRange(0.1f, 0.16f);
         twinkles.Drag = 1.6f;
         twinkles.GravityModifier = 0.3f;
         twinkles.EmissionShape = EmissionShape.Sphere(10f);

@@ -12,7 +12,7 @@ public static class CourseLayout
     public const float StretchLength = Character.RunStepLength;
     public const float CrowdStartZ = 0f;
 
-    public const float Width = 3f;
+    public const float Width = 2.4f;
     public const float GroundThickness = 0.6f;
 
     /// <summary>Ground before the start line and beyond the finish.</summary>
