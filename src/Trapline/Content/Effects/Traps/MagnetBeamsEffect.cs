@@ -26,7 +26,7 @@ public static class MagnetBeamsEffect
         var root = new SceneObject(name, parent) { LocalPosition = pole, LocalEulerAngles = new Vector3(180f, 0f, 0f) };
         const float speed = 1.2f;
 
-        var stream = Add(root, "Stream", new ParticleSystem { EmissionRate = 70f, MaxParticles = 60 });
+        var stream = Add(root, "Stream", new ParticleSystem { EmissionRate = 110f, MaxParticles = 90 });
         stream.StartLifetime = new FloatRange(length / speed * 0.8f, length / speed);
         stream.StartSpeed = speed;
         stream.StartSize = new FloatRange(width * 0.25f, width * 0.45f);
@@ -38,14 +38,14 @@ public static class MagnetBeamsEffect
         stream.BlendMode = ParticleBlendMode.Additive;
         systems.Add(stream);
 
-        var shimmer = Add(root, "Shimmer", new ParticleSystem { EmissionRate = 16f, MaxParticles = 14 });
+        var shimmer = Add(root, "Shimmer", new ParticleSystem { EmissionRate = 24f, MaxParticles = 20 });
         shimmer.StartLifetime = new FloatRange(0.2f, 0.4f);
         shimmer.StartSpeed = new FloatRange(0.05f, 0.2f);
         shimmer.StartSize = new FloatRange(width * 1.2f, width * 1.8f);
         shimmer.EmissionShape = EmissionShape.Box(new Vector3(width, length * 0.9f, width));
         shimmer.SimulationSpace = SimulationSpace.Local;
         shimmer.Node.LocalPosition = new Vector3(0f, length / 2f, 0f);
-        shimmer.ColorOverLifetime = Fading(Field.WithAlpha(0.35f), Violet.WithAlpha(0.2f), 0.5f);
+        shimmer.ColorOverLifetime = Fading(Field.WithAlpha(0.55f), Violet.WithAlpha(0.35f), 0.5f);
         shimmer.BlendMode = ParticleBlendMode.Additive;
         systems.Add(shimmer);
     }

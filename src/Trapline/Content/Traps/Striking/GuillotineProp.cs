@@ -39,9 +39,10 @@ public static class GuillotineProp
         kit.Cylinder(rope, "Strand", Rope, new Vector3(0f, -RopeUnit / 2f, 0f), new Vector3(0.05f, RopeUnit, 0.05f));
 
         var blade = PropKit.Lethal(PropKit.Node(root, "guillotine_blade", new Vector3(0f, RestHeight, 0f)));
-        var body = PropKit.Shape(blade, "Blade", PropKitMeshes.SlantBlade, Steel, Vector3.Zero, new Vector3(BladeWidth, BladeHeight, 0.1f));
-        body.CastsShadow = true;
-        PropKit.Shape(blade, "Edge", PropKitMeshes.SlantEdge, Blade, Vector3.Zero, new Vector3(BladeWidth, BladeHeight, 0.05f));
+        // No shadow: a disc under a blade this wide would darken the whole crowd.
+        PropKit.Shape(blade, "Blade", PropKitMeshes.SlantBlade, Chrome, Vector3.Zero, new Vector3(BladeWidth, BladeHeight, 0.1f));
+        PropKit.Shape(blade, "Edge", PropKitMeshes.SlantEdge, Blade, Vector3.Zero, new Vector3(BladeWidth, BladeHeight, 0.12f));
+        kit.Box(blade, "Stripe", DangerRed, new Vector3(0f, BladeHeight * 0.62f, 0f), new Vector3(BladeWidth, 0.07f, 0.11f));
         kit.Box(blade, "Weight", Iron, new Vector3(0f, BladeHeight + WeightHeight / 2f, 0f), new Vector3(BladeWidth + 0.1f, WeightHeight, 0.2f));
         kit.Box(blade, "WeightStripe", DangerYellow, new Vector3(0f, BladeHeight + WeightHeight / 2f, 0f), new Vector3(BladeWidth + 0.12f, 0.05f, 0.21f));
         kit.Box(blade, "Shackle", SteelDark, new Vector3(0f, BladeHeight + WeightHeight + 0.02f, 0f), new Vector3(0.14f, 0.05f, 0.1f));

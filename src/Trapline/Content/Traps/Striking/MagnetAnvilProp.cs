@@ -36,14 +36,14 @@ public static class MagnetAnvilProp
             string side = x < 0 ? "Left" : "Right";
             kit.Box(root, "Leg" + side, DangerRed, new Vector3(x, poles + LegLength / 2f + 0.04f, 0f), new Vector3(0.3f, LegLength - 0.08f, 0.3f));
             kit.Box(root, "Pole" + side, Chrome, new Vector3(x, poles + 0.04f, 0f), new Vector3(0.3f, 0.08f, 0.3f));
-            MagnetBeamsEffect.Place(root, "Beam" + side, new Vector3(x, poles, 0f), BeamGap, 0.14f, fire.magicVertical);
+            MagnetBeamsEffect.Place(root, "Beam" + side, new Vector3(x, poles, 0f), BeamGap, 0.22f, fire.magicVertical);
         }
 
         var anvil = PropKit.Lethal(PropKit.Node(root, "anvil", new Vector3(0f, HeldHeight, 0f)));
         kit.Box(anvil, "Foot", Iron, new Vector3(0f, -FootBelow + 0.06f, 0f), new Vector3(0.9f, 0.12f, 0.6f)).CastsShadow = true;
         kit.Box(anvil, "Waist", Iron, new Vector3(0f, 0.06f, 0f), new Vector3(0.5f, 0.18f, 0.36f));
         kit.Box(anvil, "Face", Iron, new Vector3(0f, 0.25f, 0f), new Vector3(1f, 0.2f, 0.5f));
-        kit.Box(anvil, "Plate", Steel, new Vector3(0f, AnvilTop - 0.01f, 0f), new Vector3(0.96f, 0.02f, 0.46f));
+        kit.Box(anvil, "Plate", Steel, new Vector3(0f, AnvilTop + 0.005f, 0f), new Vector3(0.96f, 0.01f, 0.46f));
         kit.Box(anvil, "Heel", Iron, new Vector3(-0.58f, 0.27f, 0f), new Vector3(0.18f, 0.16f, 0.4f));
         PropKit.Shape(anvil, "Horn", PropKitMeshes.Cone, Iron, new Vector3(0.5f, 0.28f, 0f), new Vector3(0.28f, 0.5f, 0.24f), new Vector3(0f, 0f, -90f));
         kit.Box(anvil, "Stripe", DangerYellow, new Vector3(0f, 0.18f, 0f), new Vector3(1.01f, 0.04f, 0.51f));
