@@ -13,11 +13,12 @@ public static class FlameJetEffect
 {
     public const float Reach = 2.3f;
 
+    // Drawn blended rather than added: on the pale course added light washes out to white, while these stay fire-coloured.
     private static readonly ColorGradient Fire = new(
-        new GradientKey(0f, Color.FromHex("#FFF3B0")),
-        new GradientKey(0.25f, Color.FromHex("#FFB020")),
-        new GradientKey(0.6f, Color.FromHex("#F2461C").WithAlpha(0.75f)),
-        new GradientKey(1f, Color.FromHex("#5A1A10").WithAlpha(0f)));
+        new GradientKey(0f, Color.FromHex("#FFF0A0")),
+        new GradientKey(0.22f, Color.FromHex("#FFB21E").WithAlpha(0.95f)),
+        new GradientKey(0.6f, Color.FromHex("#F0401A").WithAlpha(0.8f)),
+        new GradientKey(1f, Color.FromHex("#4A2A22").WithAlpha(0f)));
 
     /// <summary>A jet at <paramref name="position"/> of <paramref name="parent"/>, blowing along <paramref name="direction"/>.</summary>
     public static ParticleSystem Place(SceneObject parent, string name, Vector3 position, Vector3 direction)
@@ -27,8 +28,8 @@ public static class FlameJetEffect
         {
             PlayOnActivate = false, EmissionRate = 110f, MaxParticles = 110, EmissionShape = EmissionShape.Cone(7f, 0.05f),
             StartLifetime = new FloatRange(0.32f, 0.46f), StartSpeed = new FloatRange(5.5f, 7f), Drag = 1.1f, GravityModifier = -0.25f,
-            StartSize = new FloatRange(0.1f, 0.16f), SizeScaleAtDeath = 4.2f, StartRotation = new FloatRange(0f, 360f),
-            RotationSpeed = new FloatRange(-90f, 90f), ColorOverLifetime = Fire, BlendMode = ParticleBlendMode.Additive,
+            StartSize = new FloatRange(0.08f, 0.14f), SizeScaleAtDeath = 4.5f, StartRotation = new FloatRange(0f, 360f),
+            RotationSpeed = new FloatRange(-90f, 90f), ColorOverLifetime = Fire,
         });
     }
 }

@@ -14,7 +14,9 @@ public static class MuzzleFireEffect
 {
     private static readonly Color FlashCore = Color.FromHex("#FFF7C8");
     private static readonly Color FlashEdge = Color.FromHex("#FF9A1F");
-    private static readonly Color Tracer = Color.FromHex("#FFE07A");
+    // Tracers are blended, not added: added light would wash out to white over the pale course.
+    private static readonly Color Tracer = Color.FromHex("#FFD23F");
+    private static readonly Color TracerTail = Color.FromHex("#FF7A1A");
     private static readonly Color Casing = Color.FromHex("#E8B94A");
 
     /// <summary>The fire at <paramref name="position"/> of <paramref name="parent"/>, shooting along <paramref name="direction"/>; switched off.</summary>
@@ -30,9 +32,8 @@ public static class MuzzleFireEffect
         Add(root, "Tracers", new ParticleSystem
         {
             EmissionRate = 60f, MaxParticles = 20, EmissionShape = EmissionShape.Cone(2.5f, 0.05f),
-            StartLifetime = new FloatRange(0.14f, 0.18f), StartSpeed = new FloatRange(26f, 30f), StartSize = new FloatRange(0.03f, 0.04f),
-            ColorOverLifetime = Fading(Color.White, Tracer, 0.3f), BlendMode = ParticleBlendMode.Additive,
-            ParticleShape = ParticleShape.Spark, SparkStretch = 0.015f,
+            StartLifetime = new FloatRange(0.14f, 0.18f), StartSpeed = new FloatRange(26f, 30f), StartSize = new FloatRange(0.045f, 0.06f),
+            ColorOverLifetime = Fading(Tracer, TracerTail, 0.5f), ParticleShape = ParticleShape.Spark, SparkStretch = 0.018f,
         });
         var casings = new SceneObject("Casings", root) { LocalPosition = new Vector3(0f, -0.35f, 0f), LocalRotation = EffectAim.AlongY(new Vector3(0f, 0.2f, 1f)) };
         casings.AddComponent(new ParticleSystem

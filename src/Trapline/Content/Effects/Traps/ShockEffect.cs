@@ -6,12 +6,15 @@ using static Trapline.Content.Effects.EffectLayers;
 
 namespace Trapline.Content.Effects.Traps;
 
-/// <summary>The shock tower's discharge: bolts of current leaping from the charged orb, and a crackling field over the crowd.</summary>
+/// <summary>
+/// The shock tower's discharge: bolts of current leaping from the charged orb, and a crackling field over the crowd.
+/// Blended rather than added, so the blue still reads against the pale course and the sky.
+/// </summary>
 public static class ShockEffect
 {
     private static readonly Color Arc = Color.FromHex("#F2FBFF");
-    private static readonly Color ArcBlue = Color.FromHex("#48C8FF");
-    private static readonly Color Violet = Color.FromHex("#8A7BFF");
+    private static readonly Color ArcBlue = Color.FromHex("#1E9BFF");
+    private static readonly Color Violet = Color.FromHex("#6A4BFF");
 
     /// <summary>Bolts from <paramref name="position"/> of <paramref name="parent"/>, thrown along <paramref name="direction"/>.</summary>
     public static ParticleSystem Bolts(SceneObject parent, Vector3 position, Vector3 direction)
@@ -19,10 +22,9 @@ public static class ShockEffect
         var node = new SceneObject("Bolts", parent) { LocalPosition = position, LocalRotation = EffectAim.AlongY(direction) };
         return node.AddComponent(new ParticleSystem
         {
-            PlayOnActivate = false, EmissionRate = 110f, MaxParticles = 60, EmissionShape = EmissionShape.Cone(16f, 0.12f),
-            StartLifetime = new FloatRange(0.16f, 0.3f), StartSpeed = new FloatRange(9f, 13f), StartSize = new FloatRange(0.03f, 0.055f),
-            ColorOverLifetime = Fading(Arc, ArcBlue, 0.45f), BlendMode = ParticleBlendMode.Additive,
-            ParticleShape = ParticleShape.Spark, SparkStretch = 0.035f,
+            PlayOnActivate = false, EmissionRate = 170f, MaxParticles = 80, EmissionShape = EmissionShape.Cone(16f, 0.12f),
+            StartLifetime = new FloatRange(0.16f, 0.3f), StartSpeed = new FloatRange(9f, 13f), StartSize = new FloatRange(0.07f, 0.1f),
+            ColorOverLifetime = Fading(Arc, ArcBlue, 0.25f), ParticleShape = ParticleShape.Spark, SparkStretch = 0.04f,
         });
     }
 
@@ -35,10 +37,10 @@ public static class ShockEffect
         var node = new SceneObject("Field", parent) { LocalPosition = position, LocalScale = size };
         return node.AddComponent(new ParticleSystem
         {
-            PlayOnActivate = false, EmissionRate = 170f, MaxParticles = 90, EmissionShape = EmissionShape.Sphere(0.5f),
-            StartLifetime = new FloatRange(0.07f, 0.2f), StartSpeed = new FloatRange(1.8f, 3.6f), StartSize = new FloatRange(0.02f, 0.04f),
-            ColorOverLifetime = new ColorGradient(new GradientKey(0f, Arc), new GradientKey(0.5f, ArcBlue), new GradientKey(1f, Violet.WithAlpha(0f))),
-            BlendMode = ParticleBlendMode.Additive, ParticleShape = ParticleShape.Spark, SparkStretch = 0.03f,
+            PlayOnActivate = false, EmissionRate = 520f, MaxParticles = 160, EmissionShape = EmissionShape.Sphere(0.5f),
+            StartLifetime = new FloatRange(0.1f, 0.24f), StartSpeed = new FloatRange(2.5f, 5f), StartSize = new FloatRange(0.05f, 0.08f),
+            ColorOverLifetime = new ColorGradient(new GradientKey(0f, Arc), new GradientKey(0.4f, ArcBlue), new GradientKey(1f, Violet.WithAlpha(0f))),
+            ParticleShape = ParticleShape.Spark, SparkStretch = 0.035f,
         });
     }
 }
