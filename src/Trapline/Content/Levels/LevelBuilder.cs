@@ -21,9 +21,9 @@ public static class LevelBuilder
         {
             var root = scene.CreateRoot("Level" + level.Number);
             root.SetActive(false);
-            var manager = new GamePlayManager { characterObj = runner, characterCount = level.CharacterCount };
+            // The play manager first: it is the current one by the time the course's props come alive.
+            var manager = root.AddComponent(new GamePlayManager { characterObj = runner, characterCount = level.CharacterCount });
             root.AddComponent(new LevelCourse { Level = level, Content = content, Traps = traps, Manager = manager });
-            root.AddComponent(manager);
             levels.Add(root);
         }
         return levels;
