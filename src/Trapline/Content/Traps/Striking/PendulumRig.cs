@@ -22,4 +22,8 @@ internal static class PendulumRig
         kit.Cylinder(root, "Bearing", Steel, new Vector3(0f, PivotHeight, 0f), new Vector3(0.2f, hubLength, 0.2f), new Vector3(90f, 0f, 0f));
         return PropKit.Lethal(PropKit.Node(root, name, new Vector3(0f, PivotHeight, 0f), new Vector3(0f, 0f, RestAngle)));
     }
+
+    /// <summary>The collar a chain or rod hangs from, round the bearing.</summary>
+    public static void Collar(PropKit kit, SceneObject swing) =>
+        kit.Cylinder(swing, "Collar", SteelDark, Vector3.Zero, new Vector3(0.26f, 0.2f, 0.26f), new Vector3(90f, 0f, 0f));
 }

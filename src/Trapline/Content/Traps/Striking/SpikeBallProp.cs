@@ -16,7 +16,7 @@ public static class SpikeBallProp
     {
         var root = PropKit.Root(TrapKinds.SpikeBall, out var fire);
         var ball = PendulumRig.Build(kit, root, "Spike_Ball", 0.3f);
-        kit.Cylinder(ball, "Collar", SteelDark, Vector3.Zero, new Vector3(0.26f, 0.2f, 0.26f), new Vector3(90f, 0f, 0f));
+        PendulumRig.Collar(kit, ball);
         PropKit.Shape(ball, "Chain", PropKitMeshes.Chain, Steel, new Vector3(0f, -0.08f, 0f), new Vector3(1.2f, Reach - BallDiameter / 2f - 0.02f, 1.2f));
         kit.Cylinder(ball, "Eye", SteelDark, new Vector3(0f, -Reach + BallDiameter / 2f + 0.02f, 0f), new Vector3(0.14f, 0.1f, 0.14f));
         kit.Sphere(ball, "Ball", Iron, new Vector3(0f, -Reach, 0f), BallDiameter).CastsShadow = true;

@@ -18,7 +18,7 @@ public static class SwingBladeProp
         var root = PropKit.Root(TrapKinds.SwingBlade, out var fire);
         // The controller moves whatever sits in its spike ball field; only the node's name is this prop's own.
         var blade = PendulumRig.Build(kit, root, "Swing_blade", 0.3f);
-        kit.Cylinder(blade, "Collar", SteelDark, Vector3.Zero, new Vector3(0.26f, 0.2f, 0.26f), new Vector3(90f, 0f, 0f));
+        PendulumRig.Collar(kit, blade);
         kit.Cylinder(blade, "Rod", Steel, new Vector3(0f, -RodLength / 2f, 0f), new Vector3(0.09f, RodLength, 0.09f));
         kit.Box(blade, "Clamp", SteelDark, new Vector3(0f, -RodLength + 0.04f, 0f), new Vector3(0.36f, 0.16f, BladeDepth + 0.06f));
         var top = new Vector3(0f, -RodLength, 0f);
