@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Trapline.Content.UiKit;
 using Trapline.Crowd;
-using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Progress;
 using Trapline.Screens;
@@ -33,8 +32,7 @@ public sealed partial class GamePlayManager
         if (!(characterCount > 0f) || GameDataManager.Instance.currLayer != GamePhase.GamePlay) return;
         startGame = true;
         var ui = AllUIManager.Instance;
-        if (ui.characterCoroutine != null) StopRoutine(ui.characterCoroutine);
-        ui.characterCoroutine = null;
+        StopRoutine(ui.characterCoroutine);
         ui.characterCoroutine = StartRoutine(RunAllCharacterEnum(FirstStretchPause));
     }
 

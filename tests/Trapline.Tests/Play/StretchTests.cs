@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Crowd;
-using Trapline.Play;
 using Trapline.Progress;
 using Trapline.Tests.Support;
 
