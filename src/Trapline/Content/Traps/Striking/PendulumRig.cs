@@ -6,13 +6,14 @@ namespace Trapline.Content.Traps.Striking;
 
 /// <summary>
 /// What the three pendulum props share: a gantry, a hub under its beam, and the swinging node resting at −45 degrees
-/// about z, so it hangs out to the −x side above the course until the swing throws it through the crowd.
+/// about z, so it hangs out to the −x side above the course until the swing throws it through the crowd. The beam
+/// stays well under the follow camera, which passes over it at the crowd's height plus 3.4.
 /// </summary>
 internal static class PendulumRig
 {
-    public const float PivotHeight = 2.65f;
+    public const float PivotHeight = 2.25f;
     public const float RestAngle = -45f;
-    private const float GantryHeight = 2.8f;
+    private const float GantryHeight = 2.4f;
 
     /// <summary>The lethal swinging node at the pivot; its children hang along its −y.</summary>
     public static SceneObject Build(PropKit kit, SceneObject root, string name, float hubLength)

@@ -9,7 +9,7 @@ namespace Trapline.Content.Traps.Striking;
 public static class SpikeBallProp
 {
     /// <summary>From the pivot to the ball's centre: at the bottom of the swing the ball runs just over the course.</summary>
-    public const float Reach = 2.2f;
+    public const float Reach = 1.8f;
     private const float BallDiameter = 0.62f;
 
     public static SceneObject Build(PropKit kit)

@@ -9,7 +9,7 @@ namespace Trapline.Content.Traps.Striking;
 public static class SpikeRollProp
 {
     /// <summary>From the pivot to the roller's axis.</summary>
-    public const float Reach = 2.2f;
+    public const float Reach = 1.8f;
     public const float Length = 1.1f;
     private const float Diameter = 0.46f;
 

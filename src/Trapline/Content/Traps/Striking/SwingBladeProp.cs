@@ -9,7 +9,7 @@ namespace Trapline.Content.Traps.Striking;
 public static class SwingBladeProp
 {
     /// <summary>From the pivot to the blade's straight top; its edge runs a little over the course at the bottom.</summary>
-    public const float RodLength = 2.05f;
+    public const float RodLength = 1.65f;
     private const float BladeScale = 1.4f;
     private const float BladeDepth = 0.08f;
 
