@@ -1,5 +1,7 @@
+using Trapline.Content;
 using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Rendering;
+using Trapline.Desktop.Rendering.Portraits;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
 using Trapline.Services;
@@ -31,6 +33,7 @@ internal static class DesktopHost
         {
             DesktopServices.Install(host, platform);
             renderer = new FrameRenderer(log);
+            TrapPortraits.Paint(host.Services.Get<GameContent>(), log);
             host.Boot();
             return new FrameLoop(host, renderer, platform, arguments).Run();
         }
