@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
 {
     ["frame-step"] = FrameStepBenchmark.Run,
     ["level-ragdolls"] = LevelRagdollsBenchmark.Run,
+    ["level-balance"] = LevelBalanceBenchmark.Run,
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

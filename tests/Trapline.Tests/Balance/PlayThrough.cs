@@ -1,0 +1,67 @@
+using Trapline.Content.Levels;
+using Trapline.Engine.UI;
+using Trapline.Play;
+using Trapline.Screens;
+
+namespace Trapline.Tests.Balance;
+
+/// <summary>One level's run as the autoplayer sees it, frame by frame: which stretch is on, when to press, what each stretch killed.</summary>
+internal sealed class PlayThrough(GamePlayManager manager, PressPlan plan, UiInput input)
+{
+    private readonly List<StretchPlay> stretches = [];
+    private readonly StretchWatch watch = new();
+    private readonly CrowdFates fates = new(manager.allCharacterTra);
+    private int propsIndex = manager.propsIndex;
+    private float stretchStart;
+    private int killsBefore, crowdBefore;
+    private bool pressed;
+    private string kind = CourseNames.EmptyProps;
+
+    /// <summary>Looks at the frame just played (<paramref name="now"/> seconds into the run) and presses if the moment has come.</summary>
+    public void Look(float now)
+    {
+        var button = AllUIManager.Instance.gp_ActiveBtn;
+        var crowd = manager.allCharacterTra;
+        if (manager.propsIndex != propsIndex && button.ActiveSelf) Begin(now);
+
+        if (!pressed && kind != CourseNames.EmptyProps && button.ActiveSelf
+            && Due(plan.MomentOf(kind, stretches.Count + 1), watch.LastArrival(crowd, now)) is { } due && due <= now)
+            pressed = input.PressByName(AutoPlayer.ActionButton);
+
+        watch.Remember(crowd);
+    }
+
+    public BalanceRun End(int levelIndex, int seed, string phase, float now)
+    {
+        Close();
+        return new BalanceRun(levelIndex, seed, phase, Kills, (int)manager.characterCount, now, stretches, fates.Fates());
+    }
+
+    private int Kills => (int)manager.diaCharacter;
+
+    private void Begin(float now)
+    {
+        Close();
+        propsIndex = manager.propsIndex;
+        kind = manager.AllPropsList[propsIndex].Name;
+        killsBefore = Kills;
+        crowdBefore = manager.allCharacterTra.ChildCount;
+        pressed = false;
+        stretchStart = now;
+        watch.Begin(manager.allCharacterTra);
+    }
+
+    private void Close()
+    {
+        if (propsIndex == 0) return;
+        stretches.Add(new StretchPlay(kind, pressed, Kills - killsBefore, crowdBefore));
+        fates.KilledBy(stretches.Count);
+    }
+
+    private float? Due(PressMoment moment, float? lastArrival) => moment.Anchor switch
+    {
+        PressAnchor.StretchStart => stretchStart + moment.Offset,
+        PressAnchor.LastArrival => lastArrival + moment.Offset,
+        _ => null,
+    };
+}
