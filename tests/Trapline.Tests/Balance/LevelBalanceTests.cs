@@ -19,7 +19,7 @@ public sealed class LevelBalanceTests
     /// </summary>
     private static readonly string[] Finishers = ["Air_Bomb", "Spike_Smash", "Spike_Roll", "Round_Blade", "Clap_Slam"];
 
-    public static TheoryData<int> Sample => [1, 8, 16, 22, 31, 39];
+    public static TheoryData<int> Sample => [0, 1, 8, 16, 22, 31, 39];
 
     [Theory]
     [MemberData(nameof(Sample))]

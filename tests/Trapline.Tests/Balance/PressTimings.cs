@@ -5,7 +5,7 @@ namespace Trapline.Tests.Balance;
 /// Traps that reach the whole standing crowd are pressed just after the last arrival, inside a window that opens
 /// about 0.6 s before it and lasts until the button goes. The narrower ones do a little better earlier, while the
 /// front runners are still walking into their reach. The barrel lands and rolls where it will: no moment does
-/// clearly better for it.
+/// clearly better for it. The axe's three heads reach the whole depth of a standing crowd, so it joins the first group.
 /// </summary>
 public static class PressTimings
 {
@@ -13,7 +13,6 @@ public static class PressTimings
 
     private static readonly Dictionary<string, PressMoment> Table = new(StringComparer.Ordinal)
     {
-        ["Axe"] = BeforeArrival(0.8f),
         ["Half_Wheel"] = BeforeArrival(0.8f),
         ["Hammer"] = BeforeArrival(0.6f),
         ["Spike_Ball"] = BeforeArrival(0.6f),
