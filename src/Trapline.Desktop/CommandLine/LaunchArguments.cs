@@ -18,5 +18,11 @@ internal sealed record LaunchArguments
 
     public bool ShowFrameTime { get; init; }
 
+    /// <summary>Log the frame time and its 3D and UI passes at exit; with <see cref="Frames"/> the loop runs uncapped.</summary>
+    public bool Timing { get; init; }
+
+    /// <summary>With <see cref="Timing"/>, the game time from which frames count, or null to count from the start.</summary>
+    public double? TimingFromSeconds { get; init; }
+
     public IReadOnlyList<ScheduledPress> Presses { get; init; } = [];
 }

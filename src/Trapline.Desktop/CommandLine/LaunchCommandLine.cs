@@ -32,11 +32,14 @@ internal static class LaunchCommandLine
             Seed = result.GetValue(options.Seed),
             Offline = result.GetValue(options.Offline),
             ShowFrameTime = result.GetValue(options.Fps),
+            Timing = result.GetResult(options.Timing) != null,
+            TimingFromSeconds = result.GetValue(options.Timing),
             Presses = ReadPresses(result.GetValue(options.Press) ?? [], errors),
         };
         CheckFrames(arguments, errors);
         CheckScreenshot(arguments, errors, folderExists);
         CheckDataDirectory(arguments, errors);
+        CheckTiming(arguments, errors);
         return errors.Count > 0
             ? new CommandLineOutcome(null, false, errors, usage)
             : new CommandLineOutcome(arguments, false, [], usage);
@@ -83,6 +86,12 @@ internal static class LaunchCommandLine
             errors.Add("--data-dir needs a folder name");
     }
 
+    private static void CheckTiming(LaunchArguments arguments, List<string> errors)
+    {
+        if (arguments.TimingFromSeconds is { } from && !(from >= 0 && double.IsFinite(from)))
+            errors.Add($"--timing {from}: the game time to start from must be a number of seconds, not negative");
+    }
+
     private static string Usage(RootCommand root, ParserConfiguration config)
     {
         using var writer = new StringWriter();
@@ -117,9 +126,17 @@ internal static class LaunchCommandLine
 
         public Option<bool> Fps { get; } = new("--fps") { Description = "Show the frame-time readout in the top-left corner" };
 
+        public Option<double?> Timing { get; } = new("--timing")
+        {
+            Description = "At exit, log the mean, p95 and worst frame time and those of its 3D and UI passes, leaving out the first "
+                + "30 frames and any before game time FROM; with --frames, run uncapped",
+            HelpName = "FROM",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
         public RootCommand BuildCommand()
         {
-            var root = new RootCommand(Description) { Frames, Screenshot, DataDir, Seed, Offline, Press, Fps };
+            var root = new RootCommand(Description) { Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Timing };
             // The game has no version to report; keep the flag list to what the README documents.
             for (int i = root.Options.Count - 1; i >= 0; i--)
                 if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);

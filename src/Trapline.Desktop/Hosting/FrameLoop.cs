@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Trapline.Desktop.CommandLine;
@@ -10,18 +11,26 @@ namespace Trapline.Desktop.Hosting;
 
 /// <summary>
 /// One frame after another until the window closes or the asked-for frames are done: input, the game's step, the
-/// scheduled presses, the drawing, and at the end the screenshot.
+/// scheduled presses, the drawing, and at the end the screenshot and, with --timing, the frame times. Frames are held
+/// to 60 a second here rather than by raylib, whose wait inside EndDrawing would hide what a frame really costs;
+/// a timed run of set length is not held back at all.
 /// </summary>
 internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPlatform platform, LaunchArguments arguments)
 {
+    private const double FrameSeconds = 1.0 / 60.0;
+
     /// <summary>Runs the frames; the exit status (1 when an asked-for screenshot could not be written).</summary>
     public int Run()
     {
         var presses = new PressSchedule(arguments.Presses);
         var labels = host.Services.Get<OverlayLabels>();
+        var timings = arguments.Timing ? StartTiming() : null;
+        var budget = renderer.IsSoftware ? new FrameBudgetWatch() : null;
+        bool paced = !(arguments.Timing && arguments.Frames.HasValue);
         long frames = 0;
         while (!Raylib.WindowShouldClose())
         {
+            long start = Stopwatch.GetTimestamp();
             float delta = arguments.Frames.HasValue ? FrameClock.FixedDelta : FrameClock.Clamp(Raylib.GetFrameTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             platform.Screen.Set(width, height);
@@ -37,14 +46,36 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
             Raylib.EndDrawing();
             labels.Clear();
 
+            var spent = Stopwatch.GetElapsedTime(start);
+            timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds);
+            if (budget != null && budget.Record(spent.TotalMilliseconds)) DropMultisampling(budget);
+            if (paced && spent.TotalSeconds < FrameSeconds) Raylib.WaitTime(FrameSeconds - spent.TotalSeconds);
+
             frames++;
             if (arguments.Frames is { } limit && frames >= limit) break;
         }
 
         string seconds = host.Time.Time.ToString("0.##", CultureInfo.InvariantCulture);
         platform.Log.Info($"Ran {frames} frames ({seconds} s of game time)");
+        if (timings != null) platform.Log.Info(timings.Report());
         presses.ReportUnfired(platform.Log);
         if (arguments.ScreenshotPath is { } path && !ScreenshotWriter.Save(Path.GetFullPath(path), platform.Log)) return 1;
         return 0;
+    }
+
+    private FrameTimings StartTiming()
+    {
+        renderer.FinishPasses = true;
+        if (!SystemGl.CanFinish) platform.Log.Warning("--timing: no glFinish found; the 3D pass's pixels may be counted in the UI pass");
+        return new FrameTimings(arguments.Frames, arguments.TimingFromSeconds ?? 0);
+    }
+
+    private void DropMultisampling(FrameBudgetWatch budget)
+    {
+        renderer.DropMultisampling();
+        string p95 = budget.LastStretchP95.ToString("0.0", CultureInfo.InvariantCulture);
+        string at = host.Time.Time.ToString("0.##", CultureInfo.InvariantCulture);
+        platform.Log.Info($"Frames on the CPU renderer missed their budget (p95 {p95} ms over the last two seconds, at {at} s): "
+            + "drawing without multisampling from now on");
     }
 }

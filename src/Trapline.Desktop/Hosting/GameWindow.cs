@@ -3,7 +3,10 @@ using Trapline.Engine.Services;
 
 namespace Trapline.Desktop.Hosting;
 
-/// <summary>The game's portrait window: resizable, 60 frames a second, Escape left to the game rather than closing it.</summary>
+/// <summary>
+/// The game's portrait window: resizable, multisampled, Escape left to the game rather than closing it. The frame
+/// loop, not raylib, holds it to 60 frames a second.
+/// </summary>
 internal static class GameWindow
 {
     public const string Title = "Trapline";
@@ -32,7 +35,6 @@ internal static class GameWindow
         }
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
         log.Info($"Window {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} open");
         return true;
     }

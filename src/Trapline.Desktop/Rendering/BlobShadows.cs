@@ -7,7 +7,7 @@ namespace Trapline.Desktop.Rendering;
 
 /// <summary>
 /// Soft round shadows on the ground under renderers that cast one: a dark disc sized from the object's footprint and
-/// world scale, shrinking and fading as the object rises.
+/// world scale, shrinking and fading as the object rises. All of a frame's discs go out in one instanced draw.
 /// </summary>
 internal sealed class BlobShadows : IDisposable
 {
@@ -22,11 +22,16 @@ internal sealed class BlobShadows : IDisposable
 
     private static readonly Raylib_cs.Color ShadowColor = new EngineColor(0.05f, 0.06f, 0.1f).ToRaylib();
 
-    private readonly SceneShader shader = new(ShaderSources.BlobShadowFragment);
+    private readonly SceneShader shader = SceneShader.Instanced(ShaderSources.BlobShadowInstancedFragment);
     private readonly Raylib_cs.Mesh quad = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+    private readonly PackedTransforms discs = new();
+
+    public bool IsValid => shader.IsValid;
 
     public void Draw(List<MeshRenderer> renderers, MeshCache meshes)
     {
+        if (!shader.IsValid) return;
+        discs.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -41,9 +46,9 @@ internal sealed class BlobShadows : IDisposable
             if (fade <= 0f) continue;
             float size = 2f * radius * (0.6f + 0.4f * fade);
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(position.X, GroundHeight + Lift, position.Z);
-            var color = ShadowColor with { A = (byte)(255 * Darkness * fade) };
-            shader.Draw(quad, shader.White, color, Matrix4x4.Transpose(world));
+            discs.Add(world, ShadowColor with { A = (byte)(255 * Darkness * fade) });
         }
+        if (discs.Count > 0) shader.DrawInstanced(quad, shader.White, discs.Items, discs.Count);
     }
 
     public void Dispose()

@@ -9,8 +9,9 @@ using EngineMaterial = Trapline.Engine.Rendering.Material;
 namespace Trapline.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass, inside the letterbox: unlit things first (the sky), lit geometry, water, blob shadows, then
-/// see-through geometry back to front and the particles.
+/// The 3D pass, inside the letterbox: lit geometry, water, unlit things (the sky), blob shadows, then see-through
+/// geometry back to front and the particles. Opaque lit renderers that share a mesh and a material go
+/// out in one instanced draw, since a software renderer pays for every call.
 /// </summary>
 internal sealed class Renderer3D : IDisposable
 {
@@ -27,26 +28,31 @@ internal sealed class Renderer3D : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly List<TranslucentDraw> translucent = [];
     private readonly SceneShader lit = new(ShaderSources.LitFragment);
+    private readonly SceneShader litInstanced = SceneShader.Instanced(ShaderSources.LitInstancedFragment);
     private readonly SceneShader unlit = new(ShaderSources.UnlitFragment);
     private readonly SceneShader water = new(ShaderSources.WaterFragment);
     private readonly LitUniforms litUniforms;
+    private readonly LitUniforms litInstancedUniforms;
+    private readonly DrawGroups litGroups = new();
+    private readonly PackedTransforms instances = new();
     private readonly WaterUniforms waterUniforms;
 
     public Renderer3D(TextureCache textures)
     {
         this.textures = textures;
         litUniforms = new LitUniforms(lit);
+        litInstancedUniforms = new LitUniforms(litInstanced);
         waterUniforms = new WaterUniforms(water);
         particles.Load();
     }
 
-    public bool ShadersValid => lit.IsValid && unlit.IsValid && water.IsValid;
+    public bool ShadersValid => lit.IsValid && litInstanced.IsValid && unlit.IsValid && water.IsValid && shadows.IsValid;
 
     public void Draw(GameHost host, SceneCollector scene, Letterbox box)
     {
         if (scene.Camera is not { } camera) return;
         var (x, y, width, height) = box.ToPixels();
-        Raylib.DrawRectangle(x, y, width, height, camera.Background.ToRaylib());
+        DrawBackground(camera.Background.ToRaylib(), x, y, width, height);
 
         var view = ToRaylibCamera(camera);
         Raylib.BeginMode3D(view);
@@ -59,9 +65,10 @@ internal sealed class Renderer3D : IDisposable
 
         SetFrameUniforms(SceneLighting.From(scene.Light), view.Position, (float)host.Time.UnscaledTime);
         translucent.Clear();
-        DrawOpaque(scene.Renderers, ShadingModel.Unlit, view.Position);
+        // Nearest first, so the depth test spares the software renderer the hidden parts of the sea and the sky dome.
         DrawOpaque(scene.Renderers, ShadingModel.Lit, view.Position);
         DrawOpaque(scene.Renderers, ShadingModel.Water, view.Position);
+        DrawOpaque(scene.Renderers, ShadingModel.Unlit, view.Position);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -84,12 +91,29 @@ internal sealed class Renderer3D : IDisposable
         meshes.Dispose();
         shadows.Dispose();
         lit.Dispose();
+        litInstanced.Dispose();
         unlit.Dispose();
         water.Dispose();
     }
 
+    /// <summary>
+    /// The camera's background behind the letterbox. An opaque one over the whole window is a clear, which costs far
+    /// less than a window-sized quad; otherwise the quad, over the bars' colour.
+    /// </summary>
+    private static void DrawBackground(Raylib_cs.Color background, int x, int y, int width, int height)
+    {
+        bool wholeWindow = x <= 0 && y <= 0 && x + width >= Raylib.GetScreenWidth() && y + height >= Raylib.GetScreenHeight();
+        if (background.A == 255 && wholeWindow) Raylib.ClearBackground(background);
+        else Raylib.DrawRectangle(x, y, width, height, background);
+    }
+
+    /// <summary>
+    /// Draws the opaque renderers of one shading model and sets the see-through ones aside. Lit ones that share a mesh
+    /// and a material are drawn together, once all are grouped.
+    /// </summary>
     private void DrawOpaque(List<MeshRenderer> renderers, ShadingModel shading, Vector3 eye)
     {
+        bool batched = shading == ShadingModel.Lit && litInstanced.IsValid;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -97,9 +121,33 @@ internal sealed class Renderer3D : IDisposable
             if (material.Shading != shading) continue;
             if (IsTranslucent(renderer, material))
                 translucent.Add(new TranslucentDraw(renderer, Vector3.DistanceSquared(renderer.Node.WorldPosition, eye)));
+            else if (batched)
+                litGroups.Add(renderer);
             else
                 DrawRenderer(renderer);
         }
+        if (!batched) return;
+        for (int i = 0; i < litGroups.Count; i++)
+        {
+            var group = litGroups[i];
+            if (group.Count == 1) DrawRenderer(group.Members[0]);
+            else DrawLitGroup(group);
+        }
+        litGroups.Clear();
+    }
+
+    private void DrawLitGroup(DrawGroup group)
+    {
+        if (meshes.Get(group.Mesh) is not { } gpu) return;
+        var material = group.Material;
+        var texture = material.MainTexture != null ? textures.Get(material.MainTexture) : litInstanced.White;
+        instances.Clear();
+        for (int i = 0; i < group.Count; i++)
+        {
+            var renderer = group.Members[i];
+            instances.Add(renderer.Node.WorldMatrix, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib());
+        }
+        litInstanced.DrawInstanced(gpu.Mesh, texture, instances.Items, instances.Count);
     }
 
     private static bool IsTranslucent(MeshRenderer renderer, EngineMaterial material)
@@ -134,10 +182,8 @@ internal sealed class Renderer3D : IDisposable
 
     private void SetFrameUniforms(SceneLighting light, Vector3 eye, float time)
     {
-        lit.SetVector3(litUniforms.LightDirection, light.Direction);
-        lit.SetVector3(litUniforms.LightColor, light.Color);
-        lit.SetVector3(litUniforms.Ambient, light.Ambient);
-        lit.SetVector3(litUniforms.ViewPosition, eye);
+        litUniforms.Set(light, eye);
+        litInstancedUniforms.Set(light, eye);
         water.SetVector3(waterUniforms.LightDirection, light.Direction);
         water.SetVector3(waterUniforms.LightColor, light.Color);
         water.SetVector3(waterUniforms.ViewPosition, eye);

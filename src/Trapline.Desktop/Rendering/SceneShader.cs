@@ -13,16 +13,36 @@ internal sealed unsafe class SceneShader : IDisposable
     private Material material;
 
     public SceneShader(string fragmentSource)
+        : this(ShaderSources.Vertex, fragmentSource)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, fragmentSource);
+    }
+
+    private SceneShader(string vertexSource, string fragmentSource)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         material = Raylib.LoadMaterialDefault();
         defaultTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         if (Raylib.IsShaderValid(shader)) material.Shader = shader;
         IsValid = Raylib.IsShaderValid(shader);
     }
 
+    /// <summary>
+    /// A shader for <see cref="DrawInstanced"/>: <see cref="ShaderSources.InstancedVertex"/> with
+    /// <paramref name="fragmentSource"/>, its per-instance transform where raylib looks for it.
+    /// </summary>
+    public static SceneShader Instanced(string fragmentSource)
+    {
+        var instanced = new SceneShader(ShaderSources.InstancedVertex, fragmentSource);
+        if (!instanced.IsValid) return instanced;
+        int location = Raylib.GetShaderLocationAttrib(instanced.material.Shader, "instanceTransform");
+        // DrawMeshInstanced feeds the transforms to the attribute in the MatrixModel slot, else draws nothing.
+        instanced.material.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
+        instanced.IsValid = location >= 0;
+        return instanced;
+    }
+
     /// <summary>False when the driver rejected the program; the material then draws with raylib's default shader.</summary>
-    public bool IsValid { get; }
+    public bool IsValid { get; private set; }
 
     public Material Material => material;
 
@@ -46,6 +66,16 @@ internal sealed unsafe class SceneShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         Raylib.DrawMesh(mesh, material, raylibTransform);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="mesh"/> once for each of the first <paramref name="count"/> transforms, packed by
+    /// <see cref="InstanceTransform.Pack"/>; only for shaders made by <see cref="Instanced"/>.
+    /// </summary>
+    public void DrawInstanced(Raylib_cs.Mesh mesh, Texture2D texture, Matrix4x4[] packedTransforms, int count)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Raylib.DrawMeshInstanced(mesh, material, packedTransforms, count);
     }
 
     public void Dispose()

@@ -27,16 +27,63 @@ internal static class ShaderSources
         """;
 
     /// <summary>
+    /// The vertex shader of instanced draws: each instance's model matrix arrives as an attribute (raylib puts it at the
+    /// shader's MatrixModel location) and its colour in that matrix's bottom row, which is (0, 0, 0, 1) for any affine
+    /// transform (see <see cref="InstanceTransform"/>). The normal matrix, which raylib computes per draw, is made here.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        flat out vec4 colDiffuse;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            colDiffuse = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            gl_Position = mvp * vec4(fragPosition, 1.0);
+        }
+        """;
+
+    // Fragment shaders start with one of these: single draws get their colour as raylib's colDiffuse uniform,
+    // instanced ones from the vertex shader under the same name, so each fragment body is written once.
+    private const string SingleDrawHeader = """
+        #version 330
+        uniform vec4 colDiffuse;
+
+        """;
+
+    private const string InstancedHeader = """
+        #version 330
+        flat in vec4 colDiffuse;
+
+        """;
+
+    /// <summary>
     /// Sun plus ambient, with two cheap terms that make flat-shaded low-poly shapes read: the ambient leans brighter on
     /// faces turned to the sky (hemisphere), and edges turned away from the eye pick up a little light (rim).
     /// </summary>
-    public const string LitFragment = """
-        #version 330
+    public const string LitFragment = SingleDrawHeader + LitBody;
+
+    public const string LitInstancedFragment = InstancedHeader + LitBody;
+
+    private const string LitBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -52,7 +99,9 @@ internal static class ShaderSources
             float sky = n.y * 0.5 + 0.5;
             vec3 ambient = ambientColor * mix(0.5, 0.85, sky);
             vec3 toEye = normalize(viewPosition - fragPosition);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.2;
+            // A cube by multiplication: the software renderer's pow is a log, a multiply and an exp.
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.2;
             vec3 lit = base.rgb * (ambient + lightColor * diffuse * 0.8) + rim * (lightColor * 0.6 + ambientColor * 0.4);
             // Bright sunlit faces roll off by their brightest channel, so an orange stays orange instead of clipping to yellow.
             float peak = max(lit.r, max(lit.g, lit.b));
@@ -105,10 +154,8 @@ internal static class ShaderSources
         """;
 
     /// <summary>A soft dark disc on a unit quad: fully dark in the middle, fading to nothing at the rim.</summary>
-    public const string BlobShadowFragment = """
-        #version 330
+    public const string BlobShadowInstancedFragment = InstancedHeader + """
         in vec2 fragTexCoord;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {

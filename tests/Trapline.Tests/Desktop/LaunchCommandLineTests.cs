@@ -45,7 +45,7 @@ public sealed class LaunchCommandLineTests
         var outcome = Parse(flag);
 
         Assert.True(outcome.HelpRequested);
-        Assert.All(new[] { "--frames", "--screenshot", "--data-dir", "--seed", "--offline", "--press", "--fps" },
+        Assert.All(new[] { "--frames", "--screenshot", "--data-dir", "--seed", "--offline", "--press", "--fps", "--timing" },
             f => Assert.Contains(f, outcome.Usage));
         Assert.DoesNotContain("--version", outcome.Usage);
     }
@@ -71,6 +71,31 @@ public sealed class LaunchCommandLineTests
         Assert.False(outcome.HelpRequested);
         Assert.Contains(outcome.Errors, e => e.Contains(expected, StringComparison.Ordinal));
         Assert.Contains("--press", outcome.Usage);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "600" }, false, null)]
+    [InlineData(new[] { "--timing", "--frames", "600" }, true, null)]
+    [InlineData(new[] { "--frames", "600", "--timing" }, true, null)]
+    [InlineData(new[] { "--timing", "24.5", "--frames", "600" }, true, 24.5)]
+    public void Timing_IsRead_WithOrWithoutAStartTime(string[] args, bool timing, double? from)
+    {
+        var a = Parse(args).Arguments!;
+
+        Assert.Equal(timing, a.Timing);
+        Assert.Equal(from, a.TimingFromSeconds);
+        Assert.Equal(600, a.Frames);
+    }
+
+    [Theory]
+    [InlineData("-1", "negative")]
+    [InlineData("soon", "soon")]
+    public void ABadTimingStart_IsAnError(string value, string expected)
+    {
+        var outcome = Parse("--timing", value);
+
+        Assert.False(outcome.IsValid);
+        Assert.Contains(outcome.Errors, e => e.Contains(expected, StringComparison.Ordinal));
     }
 
     [Fact]

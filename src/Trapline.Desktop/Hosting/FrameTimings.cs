@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Trapline.Desktop.Hosting;
+
+/// <summary>
+/// The --timing record: each frame's whole cost and its 3D and UI passes, summarised at exit. The first frames never
+/// count (they pay for first uploads and the JIT), nor do frames before the game time the run asked to start from.
+/// </summary>
+internal sealed class FrameTimings
+{
+    public const int WarmUpFrames = 30;
+
+    private const int UnknownLengthCapacity = 4096;
+
+    private readonly double fromSeconds;
+    private double[] frames, world, screens;
+    private int count;
+
+    /// <param name="expectedFrames">The run's length when it is known, so recording never has to grow.</param>
+    /// <param name="fromSeconds">Game time before which frames are left out.</param>
+    public FrameTimings(int? expectedFrames, double fromSeconds = 0)
+    {
+        this.fromSeconds = fromSeconds;
+        int capacity = Math.Max(1, expectedFrames ?? UnknownLengthCapacity);
+        frames = new double[capacity];
+        world = new double[capacity];
+        screens = new double[capacity];
+    }
+
+    /// <summary>Frames that count.</summary>
+    public int Count => count;
+
+    /// <summary>Records the frame numbered <paramref name="frameIndex"/> from 0, which ended at game time <paramref name="gameSeconds"/>, if it counts.</summary>
+    public void Record(long frameIndex, double gameSeconds, double frameMilliseconds, double worldMilliseconds, double screensMilliseconds)
+    {
+        if (frameIndex < WarmUpFrames || gameSeconds < fromSeconds) return;
+        if (count == frames.Length)
+        {
+            Array.Resize(ref frames, count * 2);
+            Array.Resize(ref world, count * 2);
+            Array.Resize(ref screens, count * 2);
+        }
+        frames[count] = frameMilliseconds;
+        world[count] = worldMilliseconds;
+        screens[count] = screensMilliseconds;
+        count++;
+    }
+
+    public FrameTimeSummary Frame => Summarise(frames);
+
+    public FrameTimeSummary World => Summarise(world);
+
+    public FrameTimeSummary Screens => Summarise(screens);
+
+    /// <summary>The exit log line: mean, p95 and worst of the frame, then of each pass.</summary>
+    public string Report()
+    {
+        string which = fromSeconds > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"from {fromSeconds:0.###} s of game time")
+            : $"the first {WarmUpFrames} left out";
+        if (count == 0) return $"Frame timing: no frames to report ({which})";
+        return $"Frame timing over {count} frames ({which}), in ms: frame {Format(Frame)}; 3D pass {Format(World)}; UI pass {Format(Screens)}";
+    }
+
+    // A copy, so asking twice gives the same answer and the record keeps its order.
+    private FrameTimeSummary Summarise(double[] series) => FrameTimeSummary.Of(series.AsSpan(0, count).ToArray());
+
+    private static string Format(FrameTimeSummary s) => string.Create(CultureInfo.InvariantCulture,
+        $"mean {s.Mean:0.00}, p95 {s.P95:0.00}, worst {s.Worst:0.00}");
+}

@@ -1,0 +1,39 @@
+using Trapline.Engine.Rendering;
+
+namespace Trapline.Desktop.Rendering;
+
+/// <summary>
+/// A frame's renderers sorted into <see cref="DrawGroup"/>s by mesh and material, groups in the order their first
+/// member came. Groups, their lists and the lookup are kept between frames, so a steady scene allocates nothing.
+/// </summary>
+internal sealed class DrawGroups
+{
+    private readonly Dictionary<DrawGroupKey, int> indexByKey = [];
+    private readonly List<DrawGroup> pool = [];
+    private int count;
+
+    public int Count => count;
+
+    public DrawGroup this[int index] => index < count ? pool[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public void Clear()
+    {
+        for (int i = 0; i < count; i++) pool[i].Release();
+        indexByKey.Clear();
+        count = 0;
+    }
+
+    /// <summary>Adds a renderer whose mesh and material are set.</summary>
+    public void Add(MeshRenderer renderer)
+    {
+        var key = new DrawGroupKey(renderer.Mesh!, renderer.Material!);
+        if (!indexByKey.TryGetValue(key, out int index))
+        {
+            index = count++;
+            if (index == pool.Count) pool.Add(new DrawGroup());
+            pool[index].Start(key);
+            indexByKey.Add(key, index);
+        }
+        pool[index].Add(renderer);
+    }
+}

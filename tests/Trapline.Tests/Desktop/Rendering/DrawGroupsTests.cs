@@ -1,0 +1,59 @@
+using System.Numerics;
+using Trapline.Desktop.Rendering;
+using Trapline.Engine.Rendering;
+
+namespace Trapline.Tests.Desktop.Rendering;
+
+public sealed class DrawGroupsTests
+{
+    private static readonly Mesh Limb = Box("Limb");
+    // The same vertices in another object: still another upload, so another draw.
+    private static readonly Mesh LimbCopy = Box("Limb");
+    private static readonly Material Skin = new("Character");
+    private static readonly Material Steel = new("Steel");
+
+    [Fact]
+    public void RenderersSharingMeshAndMaterial_FormOneGroup_InSceneOrder_GroupsInOrderOfFirstMember()
+    {
+        var a = Renderer(Limb, Skin);
+        var b = Renderer(Limb, Steel);
+        var c = Renderer(Limb, Skin);
+        var d = Renderer(LimbCopy, Skin);
+        var e = Renderer(Limb, Skin);
+        var groups = new DrawGroups();
+
+        foreach (var r in new[] { a, b, c, d, e }) groups.Add(r);
+
+        Assert.Equal(3, groups.Count);
+        Assert.Equal([a, c, e], groups[0].Members);
+        Assert.Same(Skin, groups[0].Material);
+        Assert.Equal([b], groups[1].Members);
+        Assert.Same(Steel, groups[1].Material);
+        Assert.Equal([d], groups[2].Members);
+        Assert.Same(LimbCopy, groups[2].Mesh);
+    }
+
+    [Fact]
+    public void TheNextFrame_ReusesTheGroups_WithNoneOfTheLastFramesRenderers()
+    {
+        var groups = new DrawGroups();
+        groups.Add(Renderer(Limb, Skin));
+        groups.Add(Renderer(Limb, Steel));
+        groups.Add(Renderer(Limb, Steel));
+        var firstGroup = groups[0];
+
+        groups.Clear();
+        var steel = Renderer(Limb, Steel);
+        groups.Add(steel);
+
+        Assert.Equal(1, groups.Count);
+        Assert.Same(firstGroup, groups[0]);
+        Assert.Same(Steel, groups[0].Material);
+        Assert.Equal([steel], groups[0].Members);
+        Assert.Throws<ArgumentOutOfRangeException>(() => groups[1]);
+    }
+
+    private static MeshRenderer Renderer(Mesh mesh, Material material) => new() { Mesh = mesh, Material = material };
+
+    private static Mesh Box(string name) => new(name, [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [0, 1, 2]);
+}
