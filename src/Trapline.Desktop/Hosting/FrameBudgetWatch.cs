@@ -1,15 +1,15 @@
 namespace Trapline.Desktop.Hosting;
 
 /// <summary>
-/// Watches frame costs, two seconds at a time, and says once when frames keep missing the 60 Hz budget: two stretches
-/// in a row whose 95th percentile is over nine tenths of a frame, the tenth kept for the swap and the rest of the
-/// machine. The first second is left out (first uploads, the JIT), and one slow stretch (a level loading) is forgiven.
+/// Watches frame costs, a second at a time, and says once when frames keep missing the 60 Hz budget: two seconds in a
+/// row whose 95th percentile is over nine tenths of a frame, the tenth kept for the swap and the rest of the machine.
+/// The first second is left out (first uploads, the JIT), and one slow second (a level loading) is forgiven.
 /// </summary>
 internal sealed class FrameBudgetWatch
 {
     public const double BudgetMilliseconds = 1000.0 / 60.0 * 0.9;
     public const int WarmUpFrames = 60;
-    public const int WindowFrames = 120;
+    public const int WindowFrames = 60;
     public const int StretchesToMiss = 2;
 
     private readonly double[] window = new double[WindowFrames];

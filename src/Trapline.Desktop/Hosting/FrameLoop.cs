@@ -75,7 +75,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
         renderer.DropMultisampling();
         string p95 = budget.LastStretchP95.ToString("0.0", CultureInfo.InvariantCulture);
         string at = host.Time.Time.ToString("0.##", CultureInfo.InvariantCulture);
-        platform.Log.Info($"Frames on the CPU renderer missed their budget (p95 {p95} ms over the last two seconds, at {at} s): "
+        platform.Log.Info($"Frames on the CPU renderer missed their budget (p95 {p95} ms over the last second, at {at} s): "
             + "drawing without multisampling from now on");
     }
 }

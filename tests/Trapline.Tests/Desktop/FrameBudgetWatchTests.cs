@@ -25,8 +25,8 @@ public sealed class FrameBudgetWatchTests
     {
         var watch = new FrameBudgetWatch();
         var frames = new List<(int, double)> { (FrameBudgetWatch.WarmUpFrames, Fast), (Stretch, Slow) };
-        // Five slow frames in 120 keep the 95th percentile fast.
-        for (int i = 0; i < 20; i++) frames.AddRange([(Stretch / 5 - 1, Fast), (1, 40)]);
+        // One slow frame in twenty keeps the 95th percentile fast.
+        for (int i = 0; i < 4 * Stretch / 20; i++) frames.AddRange([(19, Fast), (1, 40)]);
 
         Assert.Empty(Feed(watch, [.. frames]));
         Assert.False(watch.Missed);
