@@ -19,6 +19,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly bool ready;
     private int lastVoice;
     private long starts;
+    private bool muted;
 
     private RaylibAudioOutput(bool ready) => this.ready = ready;
 
@@ -69,6 +70,13 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     public bool IsPlaying(int voice) => Find(voice)?.IsPlaying == true;
+
+    public void SetMuted(bool mute)
+    {
+        if (!ready || mute == muted) return;
+        muted = mute;
+        Raylib.SetMasterVolume(mute ? 0f : 1f);
+    }
 
     public void Update()
     {

@@ -13,12 +13,16 @@ public sealed class AudioSystem : IFrameService
     private readonly List<AudioSource> volumeChanges = [];
     private readonly List<AudioSource> playing = [];
 
+    private bool muted;
+
     private AudioSystem(ServiceRegistry services) => this.services = services;
 
     /// <summary>Adds the audio system to <paramref name="host"/>'s frame and services; the output may be given later.</summary>
     public static AudioSystem Install(GameHost host)
     {
         var system = new AudioSystem(host.Services);
+        // A paused game is a silent one; voices go on underneath, so nothing has to be restarted on resume.
+        host.Pause.Changed += paused => system.muted = paused;
         host.AddFrameService(system);
         host.Services.Add(system);
         return system;
@@ -58,6 +62,7 @@ public sealed class AudioSystem : IFrameService
     public void AfterFrame()
     {
         var output = Output;
+        output?.SetMuted(muted);
         foreach (var source in starts)
         {
             if (!source.PendingStart) continue;

@@ -16,6 +16,9 @@ public interface IAudioOutput
     /// <summary>False once a one-shot voice has played to its end or was stopped.</summary>
     bool IsPlaying(int voice);
 
+    /// <summary>Silences every voice, playing and to come, without stopping any (the game is paused).</summary>
+    void SetMuted(bool muted);
+
     /// <summary>Once a frame, after the frame's starts and stops: refill streams, retire finished voices.</summary>
     void Update();
 }

@@ -35,6 +35,11 @@ public sealed class RecordingAudioOutput : IAudioOutput
         if (Find(voice) is { } v) v.Finished = true;
     }
 
+    /// <summary>True while the game has muted the output.</summary>
+    public bool Muted { get; private set; }
+
+    public void SetMuted(bool muted) => Muted = muted;
+
     public void Update() { }
 
     private RecordedVoice? Find(int voice) => voice >= 1 && voice <= voices.Count ? voices[voice - 1] : null;

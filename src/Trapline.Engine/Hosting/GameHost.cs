@@ -48,6 +48,9 @@ public sealed class GameHost
 
     public MainThreadQueue MainThread { get; } = new();
 
+    /// <summary>Holds game time still while any reason holds it; input and drawing go on.</summary>
+    public GamePause Pause { get; } = new();
+
     /// <summary>Platform stand-ins and engine services keyed by type (physics, audio, ads, vibration bridge, network...).</summary>
     public ServiceRegistry Services { get; } = new();
 
@@ -64,16 +67,31 @@ public sealed class GameHost
         Scenes.LoadNow(buildIndex);
     }
 
-    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time, in the engine's fixed order.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="deltaSeconds"/> real time, in the engine's fixed order. While the game is
+    /// paused the frame takes input and posted work, runs only the hooks marked to run while paused, and moves no
+    /// game time: physics, routines and tweens wait, and their clock resumes where it stopped.
+    /// </summary>
     public void Step(float deltaSeconds)
     {
         if (!Booted) throw new InvalidOperationException("Boot the game before stepping it");
-        Time.BeginFrame(deltaSeconds);
+        Time.BeginFrame(deltaSeconds, Pause.IsPaused);
 
         // 1. input, and work posted from other threads
         Input.Process();
         MainThread.Drain();
 
+        if (Time.IsPaused) StepPaused();
+        else StepRunning();
+
+        // 8-10. removals, a requested load, the store
+        Scenes.ApplyRemovals();
+        Scenes.ApplyPendingLoad();
+        Settings.Flush();
+    }
+
+    private void StepRunning()
+    {
         // 2. physics at a fixed rate, whatever the frame rate
         physicsAccumulator += Time.DeltaTime;
         while (physicsAccumulator >= GameTime.FixedDeltaTime - 1e-6f)
@@ -92,11 +110,15 @@ public sealed class GameHost
         Tweens.Advance();
         Scenes.ForEachRunning(static h => h.AfterMovement, static c => c.RunAfterMovement());
         foreach (var s in services) s.AfterFrame();
+    }
 
-        // 8-10. removals, a requested load, the store
-        Scenes.ApplyRemovals();
-        Scenes.ApplyPendingLoad();
-        Settings.Flush();
+    private void StepPaused()
+    {
+        Scenes.RunFirstFrameHooks(paused: true);
+        Scenes.ForEachRunning(static h => h.FrameWhilePaused, static c => c.RunFrame());
+        Scenes.ForEachRunning(static h => h.AfterMovementWhilePaused, static c => c.RunAfterMovement());
+        // Services still see the frame: voices retire, an ad card counts its real seconds.
+        foreach (var s in services) s.AfterFrame();
     }
 
     /// <summary>Writes anything unsaved; the host calls it on exit.</summary>

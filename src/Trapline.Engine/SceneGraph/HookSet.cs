@@ -14,6 +14,7 @@ internal sealed class HookSet
         AfterMovement = Overrides(type, "OnAfterMovement");
         PhysicsStep = Overrides(type, "OnPhysicsStep");
         Contact = Overrides(type, "OnContact");
+        WhilePaused = type.IsDefined(typeof(RunsWhilePausedAttribute), inherit: true);
     }
 
     public bool Frame { get; }
@@ -23,6 +24,13 @@ internal sealed class HookSet
     public bool PhysicsStep { get; }
 
     public bool Contact { get; }
+
+    /// <summary>The component's hooks keep running while the game is paused.</summary>
+    public bool WhilePaused { get; }
+
+    public bool FrameWhilePaused => Frame && WhilePaused;
+
+    public bool AfterMovementWhilePaused => AfterMovement && WhilePaused;
 
     public static HookSet For(Type type) => Cache.GetOrAdd(type, t => new HookSet(t));
 

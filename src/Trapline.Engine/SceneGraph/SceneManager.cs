@@ -98,7 +98,8 @@ public sealed class SceneManager
 
     internal void QueueFirstFrame(Component component) => firstFrameQueue.Add(component);
 
-    internal void RunFirstFrameHooks()
+    /// <summary>Runs the first-frame hooks due; while <paramref name="paused"/>, the others wait for the game to resume.</summary>
+    internal void RunFirstFrameHooks(bool paused = false)
     {
         (firstFrameRunning, firstFrameQueue) = (firstFrameQueue, firstFrameRunning);
         for (int i = 0; i < firstFrameRunning.Count; i++)
@@ -106,6 +107,11 @@ public sealed class SceneManager
             var c = firstFrameRunning[i];
             // An inactive component is queued again when it is next activated.
             if (c.Started || !c.IsRunning) continue;
+            if (paused && !c.Hooks.WhilePaused)
+            {
+                firstFrameQueue.Add(c);
+                continue;
+            }
             c.Started = true;
             c.RunFirstFrame();
         }

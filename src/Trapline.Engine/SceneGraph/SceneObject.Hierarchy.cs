@@ -68,6 +68,14 @@ public sealed partial class SceneObject
             children[i].RecomputeActiveFlags();
     }
 
+    /// <summary>True when this node is <paramref name="ancestor"/> or lies anywhere under it.</summary>
+    public bool IsWithin(SceneObject ancestor)
+    {
+        for (var n = this; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Finds a direct or deeper child by name (depth first), whatever its active flag.</summary>
     public SceneObject? FindDescendant(string name)
     {

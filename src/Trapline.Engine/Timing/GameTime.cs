@@ -22,14 +22,18 @@ public sealed class GameTime
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>True while the host's pause holds game time still: <see cref="DeltaTime"/> is 0 and <see cref="Time"/> does not move.</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>True while the physics-step hooks run (their time step is <see cref="FixedDeltaTime"/>).</summary>
     public bool InPhysicsStep { get; internal set; }
 
-    internal void BeginFrame(float unscaledDelta)
+    internal void BeginFrame(float unscaledDelta, bool paused)
     {
         FrameCount++;
+        IsPaused = paused;
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * TimeScale;
+        DeltaTime = paused ? 0f : unscaledDelta * TimeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;
     }

@@ -3,6 +3,7 @@ using Trapline.Engine.SceneGraph;
 namespace Trapline.Engine.UI;
 
 /// <summary>Runs its handler when pressed: by the pointer over its rectangle, by name from a test or the command line, or by a key.</summary>
+[RunsWhilePaused]
 public sealed class Button : Component
 {
     public Action? OnClick { get; set; }

@@ -18,6 +18,15 @@ public sealed class UiInput
 
     internal UiInput(SceneManager scenes) => this.scenes = scenes;
 
+    /// <summary>
+    /// While set, presses of every kind reach only the buttons under this node: a panel held over the game (a pause
+    /// panel) owns the input, and the buttons it covers cannot be pressed past it.
+    /// </summary>
+    public SceneObject? ModalRoot { get; set; }
+
+    /// <summary>Whether a press may reach <paramref name="button"/> now (it lies under <see cref="ModalRoot"/>, if one is set).</summary>
+    public bool Reaches(Button button) => ModalRoot == null || button.Node.IsWithin(ModalRoot);
+
     /// <summary>Called whenever a button is pressed by any means, after its handler ran (for logs and tools).</summary>
     public event Action<Button>? Pressed;
 
@@ -43,7 +52,7 @@ public sealed class UiInput
     public bool PressByName(string nodeName)
     {
         var button = scenes.FindActive(nodeName)?.GetComponent<Button>();
-        return button != null && Notify(button, button.Press());
+        return button != null && Reaches(button) && Notify(button, button.Press());
     }
 
     /// <summary>The button a press at <paramref name="canvasPoint"/> would reach, or null.</summary>
@@ -58,7 +67,7 @@ public sealed class UiInput
             if (!g.BlocksPointer || g.Color.A < 0.01f) continue;
             if (!g.Rect.Contains(canvasPoint)) continue;
             for (var n = g.Node; n != null; n = n.Parent)
-                if (n.GetComponent<Button>() is { } b) return b.Interactable ? b : null;
+                if (n.GetComponent<Button>() is { } b) return b.Interactable && Reaches(b) ? b : null;
             return null;
         }
         return null;
@@ -76,7 +85,7 @@ public sealed class UiInput
         CollectButtons(scenes.Persistent);
         if (scenes.Active != null) CollectButtons(scenes.Active);
         foreach (var b in buttonScratch)
-            if (b.Shortcuts.Contains(key) && Notify(b, b.Press())) return;
+            if (b.Shortcuts.Contains(key) && Reaches(b) && Notify(b, b.Press())) return;
     }
 
     private bool Notify(Button button, bool pressed)

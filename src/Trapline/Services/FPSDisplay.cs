@@ -10,6 +10,7 @@ namespace Trapline.Services;
 /// with <see cref="LaunchOptions.ShowFrameTime"/>. The text is rebuilt only when what it shows changes, so a steady
 /// frame rate costs no allocation.
 /// </summary>
+[RunsWhilePaused]
 public sealed class FPSDisplay : Component
 {
     // The readout is "{0:0.0} ms ({1:0.} fps)", written piece by piece: composite formatting boxes its arguments.

@@ -24,7 +24,7 @@ public sealed class HouseAdOverlayTests
     {
         for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++)
         {
-            time.BeginFrame(1f / 60f);
+            time.BeginFrame(1f / 60f, paused: false);
             overlay.AfterFrame();
         }
     }
