@@ -64,7 +64,7 @@ internal static class LevelRagdollsBenchmark
         host.Boot();
         var game = new HeadlessRunner(host);
         game.Frames(2);
-        var crowd = LevelManager.Instance.CurrGamePlayManager.allCharacterTra;
+        var crowd = host.Instance<LevelManager>().CurrGamePlayManager.allCharacterTra;
         for (int i = 0; i < crowd.ChildCount; i++)
         {
             var runner = crowd.GetChild(i).GetComponent<Character>()!;

@@ -56,6 +56,15 @@ public sealed class GameHost
 
     public bool Booted { get; private set; }
 
+    /// <summary>
+    /// This game's one instance of a manager (the play manager, the screens manager...), which registered itself in
+    /// <see cref="Services"/> when it started. Kept per game rather than in a static, so games run side by side.
+    /// </summary>
+    public T Instance<T>() where T : class => Services.Get<T>();
+
+    /// <summary>As <see cref="Instance{T}"/>, or null before that manager has started.</summary>
+    public T? FindInstance<T>() where T : class => Services.Find<T>();
+
     /// <summary>Adds an engine service that takes part in the frame (physics, audio).</summary>
     public void AddFrameService(IFrameService service) => services.Add(service);
 

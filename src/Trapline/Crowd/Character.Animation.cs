@@ -23,9 +23,9 @@ public sealed partial class Character
     {
         StopAllAnimationFunc(CrowdNames.Dance);
         SwitchOnRandom(CharacterParameters.Dance);
-        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay) return;
+        if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) return;
         // Hosted on the play manager: this runner may be killed while the failure routine waits.
-        var manager = GamePlayManager.Instance;
+        var manager = Host.Instance<GamePlayManager>();
         manager.StartRoutine(manager.LevelFailedEnum());
     }
 

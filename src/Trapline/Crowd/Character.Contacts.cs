@@ -29,7 +29,7 @@ public sealed partial class Character
     {
         CharacterFlag = false;
         PlayBlastSound();
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        Host.Instance<HapticFeedback>().Vibrate(UIFeedbackType.ImpactHeavy);
         BlastCrowdAround(shell.WorldPosition);
         Host.Scenes.Instantiate(mortarBallParticle, shell.WorldPosition, Quaternion.Identity);
         Host.Scenes.Remove(shell);
@@ -39,7 +39,7 @@ public sealed partial class Character
     {
         CharacterFlag = false;
         PlayBlastSound();
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactMedium);
+        Host.Instance<HapticFeedback>().Vibrate(UIFeedbackType.ImpactMedium);
         Host.Scenes.Instantiate(miniBombParticle, bomb.WorldPosition, Quaternion.Identity);
         Host.Scenes.Remove(bomb);
         CreateRagDoll(bomb);
@@ -64,9 +64,9 @@ public sealed partial class Character
         }
     }
 
-    private static void PlayBlastSound()
+    private void PlayBlastSound()
     {
-        if (SoundManager.Instance is { } sound) sound.createSound(sound.MiniBombs);
+        if (Host.FindInstance<SoundManager>() is { } sound) sound.createSound(sound.MiniBombs);
     }
 
     /// <summary>

@@ -30,11 +30,11 @@ public sealed partial class Character
         // Two killers in one frame (a bomb, then a blast that sweeps the same spot) must not count one runner twice.
         if (Node.IsRemovalPending || Node.IsRemoved) return;
 
-        if (LevelManager.Instance is { msgFlag: false } level) level.RandomTextShowFunc();
-        if (SoundManager.Instance is { } sound) sound.createSound(sound.dia);
-        AllUIManager.Instance?.CharacterHaptic();
+        if (Host.FindInstance<LevelManager>() is { msgFlag: false } level) level.RandomTextShowFunc();
+        if (Host.FindInstance<SoundManager>() is { } sound) sound.createSound(sound.dia);
+        Host.FindInstance<AllUIManager>()?.CharacterHaptic();
 
-        var manager = GamePlayManager.Instance;
+        var manager = Host.Instance<GamePlayManager>();
         manager.diaCharacter += 1;
         manager.UpdateProgressBarFunc();
         manager.tmpDiamond += DiamondsPerKill;

@@ -34,7 +34,7 @@ public sealed partial class Character
     /// <summary>The end of this runner's step: count the arrival, then dance at the finish or stand idle.</summary>
     public void StopCharacterRunAnim()
     {
-        var manager = GamePlayManager.Instance;
+        var manager = Host.Instance<GamePlayManager>();
         manager.targetAllCharacterIndex += 1;
         // The play manager decides when the stretch is over, so the pause does not hang on this runner surviving it.
         manager.CheckStretchComplete();

@@ -29,11 +29,11 @@ public sealed partial class Character : Component
 
     protected override void OnPhysicsStep()
     {
-        var phase = GameDataManager.Instance.currLayer;
+        var phase = Host.Instance<GameDataManager>().currLayer;
         if (phase == GamePhase.GamePlay)
         {
             // Only the camera reacts: a runner that fell is neither removed nor counted as a kill.
-            if (Node.WorldPosition.Y < FallenHeight) GamePlayManager.Instance.FindAndSetCharacterInCameraFunc();
+            if (Node.WorldPosition.Y < FallenHeight) Host.Instance<GamePlayManager>().FindAndSetCharacterInCameraFunc();
         }
         else if (phase == GamePhase.LevelFailed)
         {

@@ -35,7 +35,7 @@ public sealed class RagDollScript : Component
     protected override void OnFirstFrame()
     {
         // The killed runner may have been the one the camera followed.
-        GamePlayManager.Instance.FindAndSetCharacterInCameraFunc();
+        Host.Instance<GamePlayManager>().FindAndSetCharacterInCameraFunc();
         RagdollSwitchScript.TurnOnRagdoll(targetTra);
     }
 

@@ -7,7 +7,6 @@ namespace Trapline.Play;
 /// <summary>The follow camera of the level scene: glides towards its target plus an offset and looks at it.</summary>
 public sealed class CameraFollow : Component
 {
-    public static CameraFollow Instance { get; private set; } = null!;
 
     public SceneObject? target;
 
@@ -16,7 +15,7 @@ public sealed class CameraFollow : Component
 
     public Vector3 offset;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Host.Services.Add(this);
 
     protected override void OnAfterMovement()
     {
@@ -29,8 +28,8 @@ public sealed class CameraFollow : Component
         }
 
         // The runner followed was killed (or none was chosen yet): take the first one left, from the next frame on.
-        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay) return;
-        var crowd = LevelManager.Instance?.CurrGamePlayManager?.allCharacterTra;
+        if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) return;
+        var crowd = Host.FindInstance<LevelManager>()?.CurrGamePlayManager?.allCharacterTra;
         if (crowd is { ChildCount: > 0 }) target = crowd.GetChild(0);
     }
 }

@@ -40,7 +40,7 @@ public sealed class Coins : Component
     {
         var store = Host.Settings;
         store.SetInt(ProgressKeys.Diamonds, store.GetInt(ProgressKeys.Diamonds) + DiamondsPerIcon);
-        AllUIManager.Instance.DiamondsTextFunc();
+        Host.Instance<AllUIManager>().DiamondsTextFunc();
         Tween.Value(Node, 1f, 0f, FadeSeconds).OnUpdate(SetAlpha).OnComplete(DestoryFunc);
     }
 

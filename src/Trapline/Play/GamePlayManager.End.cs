@@ -20,9 +20,9 @@ public sealed partial class GamePlayManager
     /// <summary>The level is completed: no runner is left.</summary>
     public IEnumerator<Wait> LevelCompleteEnum()
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         ui.tmpRandomLvlNo = -1;
-        GameDataManager.Instance.currLayer = GamePhase.LevelCompleted;
+        Host.Instance<GameDataManager>().currLayer = GamePhase.LevelCompleted;
         ui.ls_3XClaimBtn.SetActive(true);
         ui.adsCounter += 1;
         PlayEndSound(completed: true);
@@ -50,11 +50,11 @@ public sealed partial class GamePlayManager
     /// <summary>The level is failed: a runner reached the finish, or the course ran out.</summary>
     public IEnumerator<Wait> LevelFailedEnum()
     {
-        var ui = AllUIManager.Instance;
-        GameDataManager.Instance.currLayer = GamePhase.LevelFailed;
+        var ui = Host.Instance<AllUIManager>();
+        Host.Instance<GameDataManager>().currLayer = GamePhase.LevelFailed;
         ui.adsCounter += 1;
         PlayEndSound(completed: false);
-        var camera = CameraFollow.Instance;
+        var camera = Host.Instance<CameraFollow>();
         camera.offset = FailedCameraOffset;
         if (allCharacterTra.ChildCount > 0 && allCharacterTra.GetChild(0).GetComponent<Crowd.Character>() is { } first)
             camera.target = first.finishTra;
@@ -64,17 +64,17 @@ public sealed partial class GamePlayManager
         ShowInterstitialIfDue(ui);
     }
 
-    private static void ShowInterstitialIfDue(AllUIManager ui)
+    private void ShowInterstitialIfDue(AllUIManager ui)
     {
         if (ui.adsCounter < LevelEndsPerInterstitial) return;
         ui.adsCounter = 0;
-        AdsManager.Instance?.ShowInterstitialFunc();
+        Host.FindInstance<AdsManager>()?.ShowInterstitialFunc();
     }
 
     private void PlayEndSound(bool completed)
     {
-        // The instance is registered on its first frame; one left over from an earlier game must not play here.
-        if (SoundManager.Instance is not { } sounds || sounds.Node.Scene?.Host != Host) return;
+        // The sound manager registers on its first frame, so a level ending before it has none to play.
+        if (Host.FindInstance<SoundManager>() is not { } sounds) return;
         sounds.createSound(completed ? sounds.levelCompleted : sounds.levelFailed);
     }
 }

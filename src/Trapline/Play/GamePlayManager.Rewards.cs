@@ -14,14 +14,14 @@ public sealed partial class GamePlayManager
     /// <summary>Spawns <paramref name="diamondsCounter"/> flying diamonds on the level-completed screen.</summary>
     public IEnumerator<Wait> createDiomandsEnum(int diamondsCounter)
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         return IconChain(ui.ls_DiamondsIconTmp, ui.ls_YouEarnedIcon, diamondsCounter, createDiomandsEnum);
     }
 
     /// <summary>The same on the earned-diamonds screen.</summary>
     public IEnumerator<Wait> createEDSDiomandsEnum(int diamondsCounter)
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         return IconChain(ui.eds_DiamondsIconTmp, ui.eds_DiamondsIcon, diamondsCounter, createEDSDiomandsEnum);
     }
 

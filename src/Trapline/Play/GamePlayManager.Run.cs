@@ -29,9 +29,9 @@ public sealed partial class GamePlayManager
     /// <summary>Starts the level's run: the first stretch follows after two seconds.</summary>
     public void RunGameFunc()
     {
-        if (!(characterCount > 0f) || GameDataManager.Instance.currLayer != GamePhase.GamePlay) return;
+        if (!(characterCount > 0f) || Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) return;
         startGame = true;
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         StopRoutine(ui.characterCoroutine);
         ui.characterCoroutine = StartRoutine(RunAllCharacterEnum(FirstStretchPause));
     }
@@ -39,13 +39,13 @@ public sealed partial class GamePlayManager
     /// <summary>One stretch, after a pause of <paramref name="timeNo"/> seconds.</summary>
     public IEnumerator<Wait> RunAllCharacterEnum(float timeNo)
     {
-        var ui = AllUIManager.Instance;
-        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay) yield break;
+        var ui = Host.Instance<AllUIManager>();
+        if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) yield break;
         ui.gp_ActiveBtn.SetActive(false);
         yield return Wait.ForSeconds(timeNo);
 
         propsIndex += 2;
-        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay) yield break;
+        if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) yield break;
 
         if (propsIndex <= AllPropsList.Count - 2)
             StartStretch(ui);
@@ -76,7 +76,7 @@ public sealed partial class GamePlayManager
     /// <summary>Refreshes bar, marker and counters after a kill.</summary>
     public void UpdateProgressBarFunc()
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         float k = diaCharacter, n = characterCount;
         ui.gp_ProgressBar.FillAmount = k / n;
         var marker = ui.gp_KillBG.LocalPosition;
@@ -89,7 +89,7 @@ public sealed partial class GamePlayManager
     /// <summary>Points the camera at the first living runner.</summary>
     public void FindAndSetCharacterInCameraFunc()
     {
-        if (allCharacterTra.ChildCount > 0) CameraFollow.Instance.target = allCharacterTra.GetChild(0);
+        if (allCharacterTra.ChildCount > 0) Host.Instance<CameraFollow>().target = allCharacterTra.GetChild(0);
     }
 
     private void StartStretch(AllUIManager ui)

@@ -15,12 +15,12 @@ public sealed partial class GamePlayManager
     /// <summary>Prepares the level: spawns the crowd, resets counters and labels, and hands over to the trap announcement.</summary>
     public void StartGameFunc()
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         ResetKillMarker(ui.gp_KillBG);
         ResetKillMarker(ui.lf_KillBG);
 
         // Before the crowd exists: the run this may start waits two seconds before it first moves anyone.
-        if (GameDataManager.Instance.currLayer == GamePhase.GamePlay) ui.UpdateGP_TrapFunc();
+        if (Host.Instance<GameDataManager>().currLayer == GamePhase.GamePlay) ui.UpdateGP_TrapFunc();
 
         ui.gp_ActiveBtn.SetActive(false);
         SpawnCrowd();

@@ -11,13 +11,13 @@ public sealed partial class GamePlayManager
 
     protected override void OnFrame()
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         UpdateSkinBadge(ui);
 
         // Catches the stretches no arrival ends: the last runners still on their way were killed.
         CheckStretchComplete();
 
-        if (GameDataManager.Instance.currLayer == GamePhase.GamePlay && startGame && allCharacterTra.ChildCount == 0)
+        if (Host.Instance<GameDataManager>().currLayer == GamePhase.GamePlay && startGame && allCharacterTra.ChildCount == 0)
             StartRoutine(LevelCompleteEnum());
     }
 

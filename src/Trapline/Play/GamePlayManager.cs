@@ -10,7 +10,6 @@ namespace Trapline.Play;
 public sealed partial class GamePlayManager : Component
 {
     // The play manager of the level being shown; a new build of the level scene replaces it.
-    public static GamePlayManager Instance { get; private set; } = null!;
 
     public List<SceneObject> AllPropsList = [];
     public int propsIndex;
@@ -22,5 +21,5 @@ public sealed partial class GamePlayManager : Component
     public int targetAllCharacterIndex;
     public int tmpDiamond;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Host.Services.Add(this);
 }

@@ -6,14 +6,13 @@ namespace Trapline.Progress;
 public sealed class GameDataManager : Component
 {
     // Set at creation rather than once per process: tests boot many games one after another, and the newest wins.
-    public static GameDataManager Instance { get; private set; } = null!;
 
     /// <summary>The game phase, one of <see cref="GamePhase"/>.</summary>
     public string currLayer = GamePhase.None;
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Host.Services.Add(this);
         Host.Scenes.KeepAcrossLoads(Node);
         WriteMissingDefaults();
         Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);

@@ -14,7 +14,7 @@ public sealed partial class LevelManager
     /// </summary>
     private void ChooseLevel()
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         ui.tmpLvlNo = Host.Settings.GetInt(ProgressKeys.LvlNo);
         if (ui.tmpLvlNo >= AllLevels.Count)
         {

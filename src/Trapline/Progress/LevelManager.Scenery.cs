@@ -10,7 +10,7 @@ public sealed partial class LevelManager
     /// <summary>Gives this build the next look in turn, and clears the last level's celebration.</summary>
     private void ApplyScenery()
     {
-        var ui = AllUIManager.Instance;
+        var ui = Host.Instance<AllUIManager>();
         int k = ui.skyIndex;
         skyMat.MainTexture = skyTexture[k];
         waterMat.SetColor(WaterColorProperty, waterColors[k]);

@@ -11,7 +11,6 @@ namespace Trapline.Progress;
 /// </summary>
 public sealed partial class LevelManager : Component
 {
-    public static LevelManager Instance { get; private set; } = null!;
 
     public List<SceneObject> AllLevels = [];
     public GamePlayManager CurrGamePlayManager = null!;
@@ -28,7 +27,7 @@ public sealed partial class LevelManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Host.Services.Add(this);
         ChooseLevel();
     }
 

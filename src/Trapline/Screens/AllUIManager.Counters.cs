@@ -44,9 +44,5 @@ public sealed partial class AllUIManager
 
     // The ad manager pays by RewardedAdString when the network reports the reward; without one in this game no
     // reward ever arrives, which is also what an unavailable advertisement does.
-    private void ShowRewardedAd()
-    {
-        var ads = AdsManager.Instance;
-        if (IsOfThisGame(ads)) ads.ShowRewardedAdFunc();
-    }
+    private void ShowRewardedAd() => Host.FindInstance<AdsManager>()?.ShowRewardedAdFunc();
 }

@@ -151,7 +151,7 @@ public sealed partial class AllUIManager
     // Takes effect at the end of this frame, so the switches and phase set after it are in place when the level builds.
     private void ReloadLevelScene() => Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);
 
-    private static void EnterGamePlay() => GameDataManager.Instance.currLayer = GamePhase.GamePlay;
+    private void EnterGamePlay() => Host.Instance<GameDataManager>().currLayer = GamePhase.GamePlay;
 
     /// <summary>Once per launch: labels and switches from the stored progress, and the overlay faded off the menu.</summary>
     private void RunStartup()

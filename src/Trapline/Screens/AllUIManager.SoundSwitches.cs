@@ -41,19 +41,19 @@ public sealed partial class AllUIManager
         {
             Host.Settings.SetInt(ProgressKeys.Haptic, 0);
             mm_HapticBtn.Sprite = sprHapticOff;
-            HapticFeedback.SetVibrationOn(true);
+            Host.Instance<HapticFeedback>().SetVibrationOn(true);
         }
         else
         {
             Host.Settings.SetInt(ProgressKeys.Haptic, 1);
             mm_HapticBtn.Sprite = sprHapticOn;
-            HapticFeedback.SetVibrationOn(false);
+            Host.Instance<HapticFeedback>().SetVibrationOn(false);
         }
     }
 
     partial void ApplyStartupSwitches()
     {
-        HapticFeedback.SetVibrationOn(true);
+        Host.Instance<HapticFeedback>().SetVibrationOn(true);
 
         bool soundOff = IsOff(ProgressKeys.Sound);
         mm_SoundBtn.Sprite = soundOff ? sprSoundOn : sprSoundOff;
@@ -61,13 +61,13 @@ public sealed partial class AllUIManager
 
         bool hapticOff = IsOff(ProgressKeys.Haptic);
         mm_HapticBtn.Sprite = hapticOff ? sprHapticOn : sprHapticOff;
-        HapticFeedback.SetVibrationOn(!hapticOff);
+        Host.Instance<HapticFeedback>().SetVibrationOn(!hapticOff);
     }
 
     private IEnumerator<Wait> CharacterHapticEnum()
     {
         CheckCharacterHaptic = false;
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactLight);
+        Host.Instance<HapticFeedback>().Vibrate(UIFeedbackType.ImpactLight);
         yield return Wait.ForSeconds(CharacterHapticGuardSeconds);
         CheckCharacterHaptic = true;
     }

@@ -15,7 +15,7 @@ public sealed partial class AllUIManager
     /// <summary>Called by the level set-up while the phase is "GamePlay": announces a trap due at this level, or starts the run.</summary>
     public void UpdateGP_TrapFunc()
     {
-        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay)
+        if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay)
         {
             UpdateTrapFunc();
             return;
@@ -27,13 +27,13 @@ public sealed partial class AllUIManager
             Host.Settings.SetInt(ProgressKeys.TrapKeys[order], 1);
             ntu_Icon.Sprite = TrapSprite(order);
             newTrapUnlockedScreen.SetActive(true);
-            GameDataManager.Instance.currLayer = GamePhase.NewUnlockedTrap;
+            Host.Instance<GameDataManager>().currLayer = GamePhase.NewUnlockedTrap;
             UpdateTrapFunc();
             return;
         }
 
         RunCurrentLevel();
-        GameDataManager.Instance.currLayer = GamePhase.GamePlay;
+        Host.Instance<GameDataManager>().currLayer = GamePhase.GamePlay;
         UpdateTrapFunc();
     }
 
@@ -58,7 +58,7 @@ public sealed partial class AllUIManager
     public void NTU_GrateFunc()
     {
         newTrapUnlockedScreen.SetActive(false);
-        GameDataManager.Instance.currLayer = GamePhase.GamePlay;
+        Host.Instance<GameDataManager>().currLayer = GamePhase.GamePlay;
         RunCurrentLevel();
     }
 
@@ -125,10 +125,7 @@ public sealed partial class AllUIManager
     // The trap controller on the prop fires it by its kind.
     private static void FireProp(SceneObject prop) => prop.GetComponent<FireScripts>()?.FireFunc();
 
-    /// <summary>The current level's play manager, or null while the level scene has no level manager of this game.</summary>
-    private GamePlayManager? CurrentPlayManager()
-    {
-        var levels = LevelManager.Instance;
-        return IsOfThisGame(levels) ? levels.CurrGamePlayManager : null;
-    }
+    /// <summary>The current level's play manager, or null while no level scene is up (a level manager goes with its scene).</summary>
+    private GamePlayManager? CurrentPlayManager() =>
+        Host.FindInstance<LevelManager>() is { Node.IsRemoved: false } levels ? levels.CurrGamePlayManager : null;
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Trapline.Engine.Audio;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
@@ -14,7 +13,6 @@ namespace Trapline.Screens;
 public sealed partial class AllUIManager : Component
 {
     // Set at creation rather than once per process: tests boot many games one after another, and the newest wins.
-    public static AllUIManager Instance { get; private set; } = null!;
 
     // Screens.
     public SceneObject mainScreen = null!;
@@ -133,17 +131,10 @@ public sealed partial class AllUIManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Host.Services.Add(this);
         // The level scene is rebuilt for every attempt; the screens and these values must outlive it.
         Host.Scenes.KeepAcrossLoads(Node);
     }
 
     protected override void OnFirstFrame() => RunStartup();
-
-    /// <summary>
-    /// Whether another manager's static instance belongs to this running game: the statics outlive a game (tests boot
-    /// many in one process), and a level manager goes with its scene.
-    /// </summary>
-    private bool IsOfThisGame([NotNullWhen(true)] Component? manager) =>
-        manager?.Node is { IsRemoved: false, Scene: { } scene } && scene.Host == Host;
 }

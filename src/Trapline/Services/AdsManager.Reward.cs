@@ -26,7 +26,7 @@ public sealed partial class AdsManager
     public void HandleUserEarnedReward(object? sender, AdReward args)
     {
         if (sender is RewardedAd ad && !paidAds.TryAdd(ad, Paid)) return;
-        PayByPurpose(AllUIManager.Instance);
+        PayByPurpose(Host.Instance<AllUIManager>());
         Log("HandleRewardedAdRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type);
         RequestRewardedAdFunc();
     }
@@ -83,5 +83,5 @@ public sealed partial class AdsManager
 
     // The level being played, when it belongs to this game (tests run many games in one process).
     private GamePlayManager? CurrentPlayManager() =>
-        GamePlayManager.Instance is { Node: { IsRemoved: false, Scene: { } scene } } play && scene.Host == Host ? play : null;
+        Host.FindInstance<GamePlayManager>() is { Node: { IsRemoved: false, Scene: { } scene } } play && scene.Host == Host ? play : null;
 }

@@ -23,8 +23,8 @@ public sealed partial class AdsManager : Component
     // Set on the first frame when the device was online then; the wrappers do nothing without it.
     private bool startedOnline;
 
-    /// <summary>Whether the device of the current ad manager reports any network.</summary>
-    public static bool CheckInternetConnection() => Instance is { } ads && ads.IsOnline;
+    /// <summary>Whether the device reports any network.</summary>
+    public bool CheckInternetConnection() => IsOnline;
 
     private bool IsOnline => Host.Services.Find<NetworkReachability>()?.IsOnline == true;
 
@@ -43,7 +43,7 @@ public sealed partial class AdsManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Host.Services.Add(this);
         // The banner stays up for the whole run, and the level scene is rebuilt for every attempt.
         Host.Scenes.KeepAcrossLoads(Node);
     }

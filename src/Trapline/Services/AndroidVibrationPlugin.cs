@@ -5,24 +5,21 @@ namespace Trapline.Services;
 
 /// <summary>
 /// Reaches the native vibration plug-in through the platform class bridge. Each handle is bound on first use and
-/// kept; switching vibration off does not release them. <see cref="Reset"/> wires a new game to its bridge and log.
+/// kept for the life of the game; switching vibration off does not release them. One per game, on that game's bridge
+/// and log.
 /// </summary>
-public static class AndroidVibrationPlugin
+public sealed class AndroidVibrationPlugin(PlatformClassRegistry bridge, DebugLog log, string className)
 {
     private const string PluginCreatedLine = "Plugin class created";
 
-    private static PlatformClass? _pluginClass;
-    private static PlatformObject? _pluginObject;
-    private static object? _activityContext;
-
-    // Until a game is wired, vibrations go to a recorder rather than fail.
-    private static PlatformClassRegistry bridge = DeviceServices.HeadlessBridge(ServiceSettings.DefaultVibrationPluginClass).Bridge;
-    private static DebugLog log = new();
+    private PlatformClass? _pluginClass;
+    private PlatformObject? _pluginObject;
+    private object? _activityContext;
 
     /// <summary>Fully qualified name of the plug-in's platform class, from the service settings.</summary>
-    public static string pluginName { get; private set; } = ServiceSettings.DefaultVibrationPluginClass;
+    public string pluginName { get; } = className;
 
-    public static PlatformClass PluginClass
+    public PlatformClass PluginClass
     {
         get
         {
@@ -35,11 +32,11 @@ public static class AndroidVibrationPlugin
         }
     }
 
-    public static object ActivityContext =>
+    public object ActivityContext =>
         _activityContext ??= bridge.Bind(PlatformClassRegistry.PlayerClassName).GetStatic(PlatformClassRegistry.CurrentActivityField)
             ?? throw new PlatformCallException($"{PlatformClassRegistry.PlayerClassName}.{PlatformClassRegistry.CurrentActivityField} is null");
 
-    public static PlatformObject PluginObject
+    public PlatformObject PluginObject
     {
         get
         {
@@ -53,16 +50,5 @@ public static class AndroidVibrationPlugin
         }
     }
 
-    public static void Vibrate(int time, int amplitude) => PluginObject.Call(VibrationPlugin.VibrateMethod, time, amplitude);
-
-    /// <summary>Forgets every handle and binds the next game's calls to <paramref name="platform"/> and <paramref name="gameLog"/>.</summary>
-    internal static void Reset(PlatformClassRegistry platform, DebugLog gameLog, string className)
-    {
-        _pluginClass = null;
-        _pluginObject = null;
-        _activityContext = null;
-        bridge = platform;
-        log = gameLog;
-        pluginName = className;
-    }
+    public void Vibrate(int time, int amplitude) => PluginObject.Call(VibrationPlugin.VibrateMethod, time, amplitude);
 }

@@ -8,7 +8,7 @@ namespace Trapline.Services;
 /// <summary>
 /// Wires a new game to the device services: the settings, the audio system (silent until a host adds an
 /// <see cref="IAudioOutput"/>), the platform class bridge with a recording vibration plug-in a host may replace,
-/// and the vibration statics, which must start afresh for every game since tests run many in one process.
+/// and the game's own vibration facade over that bridge.
 /// </summary>
 public static class DeviceServices
 {
@@ -23,8 +23,9 @@ public static class DeviceServices
         host.Services.Add(bridge);
         host.Services.Add(recorder);
 
-        HapticFeedback.Reset();
-        AndroidVibrationPlugin.Reset(bridge, host.Log, settings.VibrationPluginClass);
+        var plugin = new AndroidVibrationPlugin(bridge, host.Log, settings.VibrationPluginClass);
+        host.Services.Add(plugin);
+        host.Services.Add(new HapticFeedback(plugin));
     }
 
     /// <summary>A bridge whose vibration plug-in, registered as <paramref name="pluginClass"/>, only records its calls.</summary>

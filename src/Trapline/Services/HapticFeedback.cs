@@ -1,20 +1,20 @@
 namespace Trapline.Services;
 
-/// <summary>Forwards feedback requests to the current vibrator; vibration is on exactly when there is one.</summary>
-public static class HapticFeedback
+/// <summary>
+/// Forwards feedback requests to the current vibrator; vibration is on exactly when there is one. One per game,
+/// reached through the game's host, so a vibrator switched on in one game never buzzes for another.
+/// </summary>
+public sealed class HapticFeedback(AndroidVibrationPlugin plugin)
 {
-    public static IVibrator? vibrator;
+    public IVibrator? vibrator;
 
-    public static void Generate() => vibrator ??= new IAndroidVibrator();
+    public void Generate() => vibrator ??= new IAndroidVibrator(plugin);
 
-    public static void SetVibrationOn(bool on)
+    public void SetVibrationOn(bool on)
     {
         if (on) Generate();
         else vibrator = null;
     }
 
-    public static void Vibrate(UIFeedbackType type) => vibrator?.Vibrate(type);
-
-    /// <summary>Back to no vibrator, as at process start; each new game begins here.</summary>
-    internal static void Reset() => vibrator = null;
+    public void Vibrate(UIFeedbackType type) => vibrator?.Vibrate(type);
 }

@@ -1,7 +1,7 @@
 namespace Trapline.Services;
 
 /// <summary>The phone's vibrator: impacts become one-shot vibrations through the native plug-in; other kinds do nothing.</summary>
-public sealed class IAndroidVibrator : IVibrator
+public sealed class IAndroidVibrator(AndroidVibrationPlugin plugin) : IVibrator
 {
     // (time in ms, amplitude on the device's 1-255 scale)
     private const int LightTime = 30, LightAmplitude = 160;
@@ -13,13 +13,13 @@ public sealed class IAndroidVibrator : IVibrator
         switch (type)
         {
             case UIFeedbackType.ImpactLight:
-                AndroidVibrationPlugin.Vibrate(LightTime, LightAmplitude);
+                plugin.Vibrate(LightTime, LightAmplitude);
                 break;
             case UIFeedbackType.ImpactMedium:
-                AndroidVibrationPlugin.Vibrate(MediumTime, MediumAmplitude);
+                plugin.Vibrate(MediumTime, MediumAmplitude);
                 break;
             case UIFeedbackType.ImpactHeavy:
-                AndroidVibrationPlugin.Vibrate(HeavyTime, HeavyAmplitude);
+                plugin.Vibrate(HeavyTime, HeavyAmplitude);
                 break;
         }
     }

@@ -5,9 +5,8 @@ namespace Trapline.Services;
 /// <summary>Holds the screen sizes chosen for store screenshots; nothing in the game reads them.</summary>
 public sealed class ScreenshotManager : Component
 {
-    public static ScreenshotManager Instance { get; private set; } = null!;
 
     public int[] editorScreenSizeIndices = [];
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Host.Services.Add(this);
 }

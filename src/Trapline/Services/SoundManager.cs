@@ -18,7 +18,6 @@ public sealed class SoundManager : Component
     private const double CleanupMarginSeconds = 0.25;
 
     // Registered on the first frame, when every template is wired; the newest game wins.
-    public static SoundManager Instance { get; private set; } = null!;
 
     public SceneObject airbomb = null!;
     public SceneObject axe = null!;
@@ -67,7 +66,7 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate() => Host.Scenes.KeepAcrossLoads(Node);
 
-    protected override void OnFirstFrame() => Instance = this;
+    protected override void OnFirstFrame() => Host.Services.Add(this);
 
     protected override void OnFrame()
     {

@@ -43,7 +43,7 @@ public sealed partial class FireScripts
 
     protected override void OnFrame()
     {
-        if (GameDataManager.Instance.currLayer != GamePhase.GamePlay) return;
+        if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) return;
         if (!IsAlive(round_Blade1) || !IsAlive(round_Blade2) || !IsAlive(round_Blade3) || !IsAlive(round_Blade4)) return;
         round_Blade1!.Rotate(Vector3.UnitX, GroundBladeSpinDegrees);
         round_Blade2!.Rotate(Vector3.UnitX, GroundBladeSpinDegrees);
@@ -52,12 +52,12 @@ public sealed partial class FireScripts
     }
 
     /// <summary>Plays one of the sound manager's sounds now, when sound is on.</summary>
-    private static void PlaySound(Func<SoundManager, SceneObject> sound)
+    private void PlaySound(Func<SoundManager, SceneObject> sound)
     {
-        if (SoundManager.Instance is { } manager) manager.createSound(sound(manager));
+        if (Host.FindInstance<SoundManager>() is { } manager) manager.createSound(sound(manager));
     }
 
-    private static void Vibrate() => HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+    private void Vibrate() => Host.Instance<HapticFeedback>().Vibrate(UIFeedbackType.ImpactHeavy);
 
     private IEnumerator<Wait> SoundAfter(float seconds, Func<SoundManager, SceneObject> sound)
     {

@@ -25,21 +25,21 @@ public static class AutoPlayer
     {
         var runner = Boot(levelIndex, seed, catalogue);
         var host = runner.Host;
-        var ui = AllUIManager.Instance;
+        var ui = host.Instance<AllUIManager>();
         if (!runner.Until(() => ui.AcceptsScreenChange, 3f)) throw new InvalidOperationException("the menu never became ready");
         var menuScene = host.Scenes.Active;
         if (!host.Input.PressByName(PlayButton)) throw new InvalidOperationException("no play button to press");
         if (!runner.Until(() => host.Scenes.Active != menuScene, 3f)) throw new InvalidOperationException("play never rebuilt the level");
 
-        var play = new PlayThrough(LevelManager.Instance.CurrGamePlayManager, plan, host.Input);
+        var play = new PlayThrough(host.Instance<LevelManager>().CurrGamePlayManager, plan, host.Input);
         float now = 0f;
-        while (GameDataManager.Instance.currLayer == GamePhase.GamePlay && now < MaxSeconds)
+        while (host.Instance<GameDataManager>().currLayer == GamePhase.GamePlay && now < MaxSeconds)
         {
             play.Look(now);
             runner.Frames(1);
             now += runner.FrameTime;
         }
-        return play.End(levelIndex, seed, GameDataManager.Instance.currLayer, now);
+        return play.End(levelIndex, seed, host.Instance<GameDataManager>().currLayer, now);
     }
 
     private static HeadlessRunner Boot(int levelIndex, int seed, LevelCatalogue? catalogue)

@@ -9,7 +9,6 @@ namespace Trapline.Tests.Balance;
 /// Prepared levels played through with their real traps by the autoplayer: a sample across the catalogue, one seed
 /// each, that meets every trap able to finish a crowd (the level-balance benchmark plays all of them, over seeds).
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class LevelBalanceTests
 {
     /// <summary>

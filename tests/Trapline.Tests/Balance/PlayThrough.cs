@@ -20,7 +20,7 @@ internal sealed class PlayThrough(GamePlayManager manager, PressPlan plan, UiInp
     /// <summary>Looks at the frame just played (<paramref name="now"/> seconds into the run) and presses if the moment has come.</summary>
     public void Look(float now)
     {
-        var button = AllUIManager.Instance.gp_ActiveBtn;
+        var button = manager.Host.Instance<AllUIManager>().gp_ActiveBtn;
         var crowd = manager.allCharacterTra;
         if (manager.propsIndex != propsIndex && button.ActiveSelf) Begin(now);
 

@@ -3,7 +3,6 @@ using static Trapline.Tests.Crowd.CrowdAsserts;
 
 namespace Trapline.Tests.Crowd;
 
-[Collection(GameCollection.Name)]
 public sealed class CharacterAnimationTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Crowd;
 
-[Collection(GameCollection.Name)]
 public sealed class ContactRuleTests
 {
     // Just above a runner's head: a shell lands from above (a ball whose centre sits exactly on a runner's axis

@@ -59,8 +59,8 @@ internal sealed class CrowdStage : IDisposable
 
     public string Phase
     {
-        get => GameDataManager.Instance.currLayer;
-        set => GameDataManager.Instance.currLayer = value;
+        get => Host.Instance<GameDataManager>().currLayer;
+        set => Host.Instance<GameDataManager>().currLayer = value;
     }
 
     public void Frames(int count)
@@ -128,7 +128,7 @@ internal sealed class CrowdStage : IDisposable
     private void Build(Scene scene)
     {
         var content = new GameContent();
-        var material = AllUIManager.Instance.characterMaterial;
+        var material = Host.Instance<AllUIManager>().characterMaterial;
 
         var floor = scene.CreateRoot("Ground");
         floor.LocalPosition = new Vector3(0f, -0.5f, 0f);

@@ -5,7 +5,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Crowd;
 
-[Collection(GameCollection.Name)]
 public sealed class RagdollTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using static Trapline.Tests.Crowd.CrowdAsserts;
 
 namespace Trapline.Tests.Crowd;
 
-[Collection(GameCollection.Name)]
 public sealed class RunStepTests
 {
     [Theory]
@@ -118,7 +117,7 @@ public sealed class RunStepTests
         var first = stage.Spawn(-0.2f, 0f);
         var fallen = stage.Spawn(0.2f, 0f);
         stage.Frames(1);
-        var camera = Trapline.Play.CameraFollow.Instance;
+        var camera = stage.Host.Instance<Trapline.Play.CameraFollow>();
 
         fallen.Node.LocalPosition = new Vector3(0.2f, -2.5f, 0f);
         camera.target = fallen.Node;

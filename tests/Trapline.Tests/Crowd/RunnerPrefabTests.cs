@@ -9,7 +9,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Crowd;
 
-[Collection(GameCollection.Name)]
 public sealed class RunnerPrefabTests
 {
     [Fact]
@@ -22,7 +21,7 @@ public sealed class RunnerPrefabTests
         var renderers = new List<MeshRenderer>();
         runner.Node.GetComponentsInChildren(renderers);
         Assert.InRange(renderers.Count, 6, 10);
-        Assert.All(renderers, r => Assert.Same(AllUIManager.Instance.characterMaterial, r.Material));
+        Assert.All(renderers, r => Assert.Same(stage.Host.Instance<AllUIManager>().characterMaterial, r.Material));
         Assert.Single(renderers, r => r.CastsShadow);
         float top = renderers.Max(r => r.Node.WorldPosition.Y);
         Assert.InRange(RunnerDimensions.Height, 0.35f, 0.5f);

@@ -5,14 +5,13 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 
-[Collection(GameCollection.Name)]
 public sealed class CameraFollowTests
 {
     [Fact]
     public void EachFrame_TheCameraCoversItsShareOfTheWay_AndLooksAtTheTarget()
     {
         var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps"));
-        var camera = CameraFollow.Instance;
+        var camera = stage.Host.Instance<CameraFollow>();
         var target = stage.Runners()[0].Node;
         camera.target = target;
         camera.smoothSpeed = 0.125f;
@@ -31,7 +30,7 @@ public sealed class CameraFollowTests
     {
         var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps"));
         stage.Play();
-        var camera = CameraFollow.Instance;
+        var camera = stage.Host.Instance<CameraFollow>();
         stage.Frames(1);
         var first = stage.Runners()[0];
         Assert.Same(first.Node, camera.target);

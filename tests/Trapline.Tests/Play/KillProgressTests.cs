@@ -2,7 +2,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 
-[Collection(GameCollection.Name)]
 public sealed class KillProgressTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelEndTests
 {
     private const float Frame = 1f / 60f;
@@ -78,8 +77,8 @@ public sealed class LevelEndTests
         Assert.True(stage.Until(() => stage.Phase != GamePhase.GamePlay, 20f));
         Assert.Equal(GamePhase.LevelFailed, stage.Phase);
         Assert.Equal(4, stage.Manager.propsIndex);
-        Assert.Same(finish, CameraFollow.Instance.target);
-        Assert.Equal(new Vector3(2.5f, 1f, 0f), CameraFollow.Instance.offset);
+        Assert.Same(finish, stage.Host.Instance<CameraFollow>().target);
+        Assert.Equal(new Vector3(2.5f, 1f, 0f), stage.Host.Instance<CameraFollow>().offset);
 
         stage.Seconds(0.95f);
         Assert.False(ui.levelFailedScreen.ActiveSelf);
@@ -89,7 +88,7 @@ public sealed class LevelEndTests
         Assert.Equal(0f, ui.lf_ProgressBar.FillAmount);
 
         stage.Seconds(4f);
-        var camera = CameraFollow.Instance.Node;
+        var camera = stage.Host.Instance<CameraFollow>().Node;
         Assert.True(Vector3.Distance(finish.WorldPosition + new Vector3(2.5f, 1f, 0f), camera.WorldPosition) < 0.01f);
         Assert.Equal(3, stage.Settings.GetInt("LvlNo"));
     }

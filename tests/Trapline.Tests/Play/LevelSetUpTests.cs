@@ -4,7 +4,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelSetUpTests
 {
     [Fact]
@@ -54,7 +53,7 @@ public sealed class LevelSetUpTests
     public void FirstLaunch_SpawnsTheCrowdIdle_ButAnnouncesNothingAndRunsNothing()
     {
         var game = TestGame.Started();
-        var manager = LevelManager.Instance.CurrGamePlayManager;
+        var manager = game.Host.Instance<LevelManager>().CurrGamePlayManager;
 
         game.Seconds(6f);
 
@@ -77,7 +76,7 @@ public sealed class LevelSetUpTests
 
         Assert.Equal(GamePhase.NewUnlockedTrap, game.Phase);
         Assert.True(game.Ui.newTrapUnlockedScreen.ActiveSelf);
-        Assert.Equal(6, LevelManager.Instance.CurrGamePlayManager.allCharacterTra.ChildCount);
-        Assert.False(LevelManager.Instance.CurrGamePlayManager.startGame);
+        Assert.Equal(6, game.Host.Instance<LevelManager>().CurrGamePlayManager.allCharacterTra.ChildCount);
+        Assert.False(game.Host.Instance<LevelManager>().CurrGamePlayManager.startGame);
     }
 }

@@ -45,14 +45,14 @@ internal sealed class PlayStage
 
     public MemoryLogSink Log { get; } = new();
 
-    public AllUIManager Ui => AllUIManager.Instance;
+    public AllUIManager Ui => Host.Instance<AllUIManager>();
 
-    public GamePlayManager Manager => LevelManager.Instance.CurrGamePlayManager;
+    public GamePlayManager Manager => Host.Instance<LevelManager>().CurrGamePlayManager;
 
     public string Phase
     {
-        get => GameDataManager.Instance.currLayer;
-        set => GameDataManager.Instance.currLayer = value;
+        get => Host.Instance<GameDataManager>().currLayer;
+        set => Host.Instance<GameDataManager>().currLayer = value;
     }
 
     /// <summary>A catalogue of 26 copies of one level: its crowd and its stretches ("EmptyProps" last).</summary>

@@ -5,7 +5,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 
-[Collection(GameCollection.Name)]
 public sealed class StretchTests
 {
     private const float Frame = 1f / 60f;

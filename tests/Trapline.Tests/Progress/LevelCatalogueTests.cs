@@ -111,14 +111,13 @@ public sealed class LevelCatalogueTests
         "{ \"levels\": [" + string.Join(", ", [first, .. Enumerable.Repeat(Level(6, "\"Axe\", \"EmptyProps\", \"Finish\""), total - 1)]) + "] }";
 }
 
-[Collection(GameCollection.Name)]
 public sealed class LevelSceneTests
 {
     [Fact]
     public void TheLevelScene_HoldsEveryPreparedLevelSwitchedOff_AndBuildsOnlyTheChosenCourse()
     {
         var game = TestGame.Started(new Dictionary<string, int> { ["LvlNo"] = 7 });
-        var levels = LevelManager.Instance.AllLevels;
+        var levels = game.Host.Instance<LevelManager>().AllLevels;
 
         Assert.Equal(LevelCatalogue.Prepared.Count, levels.Count);
         Assert.All(levels, level => Assert.NotNull(level.GetComponent<GamePlayManager>()));
@@ -139,7 +138,7 @@ public sealed class LevelSceneTests
     public void AKilledRunnersRagdoll_LandsOnTheCourse()
     {
         var game = TestGame.Started();
-        var runner = LevelManager.Instance.CurrGamePlayManager.allCharacterTra.GetChild(0).RequireComponent<Character>();
+        var runner = game.Host.Instance<LevelManager>().CurrGamePlayManager.allCharacterTra.GetChild(0).RequireComponent<Character>();
 
         runner.CharacterFlag = false;
         runner.CreateRagDoll(runner.Node);

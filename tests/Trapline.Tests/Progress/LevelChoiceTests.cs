@@ -5,19 +5,18 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelChoiceTests
 {
     [Fact]
     public void AStoredLevelInsideTheList_SwitchesOnThatLevelOnly_AndDrawsNothing()
     {
         var game = TestGame.Started(new Dictionary<string, int> { ["LvlNo"] = 12 });
-        var levels = LevelManager.Instance.AllLevels;
+        var levels = game.Host.Instance<LevelManager>().AllLevels;
 
         Assert.Equal(40, levels.Count);
         Assert.Equal([12], Enumerable.Range(0, levels.Count).Where(i => levels[i].ActiveSelf));
-        Assert.Same(levels[12].GetComponent<Trapline.Play.GamePlayManager>(), LevelManager.Instance.CurrGamePlayManager);
-        Assert.Same(LevelManager.Instance.CurrGamePlayManager, Trapline.Play.GamePlayManager.Instance);
+        Assert.Same(levels[12].GetComponent<Trapline.Play.GamePlayManager>(), game.Host.Instance<LevelManager>().CurrGamePlayManager);
+        Assert.Same(game.Host.Instance<LevelManager>().CurrGamePlayManager, game.Host.Instance<Trapline.Play.GamePlayManager>());
         Assert.Equal(12, game.Ui.tmpLvlNo);
         Assert.Equal(-1, game.Ui.tmpRandomLvlNo);
     }
@@ -33,13 +32,13 @@ public sealed class LevelChoiceTests
             int first = ui.tmpLvlNo;
             Assert.InRange(first, 25, 39);
             Assert.Equal(first, ui.tmpRandomLvlNo);
-            Assert.True(LevelManager.Instance.AllLevels[first].ActiveSelf);
+            Assert.True(stage.Host.Instance<LevelManager>().AllLevels[first].ActiveSelf);
             drawn.Add(first);
 
             stage.Phase = GamePhase.LevelFailed;
             stage.Reload();
             Assert.Equal(first, ui.tmpLvlNo);
-            Assert.True(LevelManager.Instance.AllLevels[first].ActiveSelf);
+            Assert.True(stage.Host.Instance<LevelManager>().AllLevels[first].ActiveSelf);
             Assert.Equal("41", ui.gp_CurrLvlText.Value);
 
             stage.Phase = GamePhase.GamePlay;
@@ -71,7 +70,7 @@ public sealed class LevelChoiceTests
             }
             // The look is applied on the level manager's first frame.
             game.Frames(1);
-            var level = LevelManager.Instance;
+            var level = game.Host.Instance<LevelManager>();
             int look = level.skyTexture.IndexOf(level.skyMat.MainTexture!);
             applied.Add(look);
             Assert.Equal(looks[look].Water, level.waterMat.GetColor("_Color"));

@@ -5,14 +5,13 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class LevelPraiseTests
 {
     [Fact]
     public void PraiseWord_BouncesInToSixTenths_ShrinksAway_AndOnlyThenAllowsTheNext()
     {
         var game = TestGame.Started();
-        var level = LevelManager.Instance;
+        var level = game.Host.Instance<LevelManager>();
         var words = new[] { level.awasomeText, level.goodText, level.greatText, level.perfectText };
         Assert.All(words, word => Assert.Equal(Vector3.Zero, word.LocalScale));
 
@@ -32,8 +31,8 @@ public sealed class LevelPraiseTests
     [Fact]
     public void EachPraiseWord_IsChosenAboutAQuarterOfTheTime()
     {
-        TestGame.Started();
-        var level = LevelManager.Instance;
+        var game = TestGame.Started();
+        var level = game.Host.Instance<LevelManager>();
         var words = new[] { level.awasomeText, level.goodText, level.greatText, level.perfectText };
         var counts = new int[4];
         for (int i = 0; i < 800; i++)

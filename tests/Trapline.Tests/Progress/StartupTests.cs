@@ -3,7 +3,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Progress;
 
-[Collection(GameCollection.Name)]
 public sealed class StartupTests
 {
     private static readonly int[] TrapLevels = [1, 2, 3, 4, 5, 8, 11, 14, 17, 20, 23, 26, 30, 34, 38, 42, 46, 50, 54, 58, 62, 66, 70, 74];
@@ -67,12 +66,12 @@ public sealed class StartupTests
     public void StartupObjectAndScreens_OutliveTheLevelScene()
     {
         var game = TestGame.Started();
-        var manager = GameDataManager.Instance;
+        var manager = game.Host.Instance<GameDataManager>();
 
         game.Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);
         game.Frames(2);
 
-        Assert.Same(manager, GameDataManager.Instance);
+        Assert.Same(manager, game.Host.Instance<GameDataManager>());
         Assert.False(manager.Node.IsRemoved);
         Assert.False(game.Ui.Node.IsRemoved);
         Assert.True(game.Ui.mainScreen.IsLive);

@@ -5,7 +5,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public sealed class NavigationTests
 {
     // The first two levels' traps are already unlocked, so a reload goes straight into play rather than

@@ -3,7 +3,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public sealed class SkinShopTests
 {
     private static TestGame ShopOpen(Dictionary<string, int> stored)

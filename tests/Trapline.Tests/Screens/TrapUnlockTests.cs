@@ -4,7 +4,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Screens;
 
-[Collection(GameCollection.Name)]
 public sealed class TrapUnlockTests
 {
     private static Dictionary<string, int> Unlocked(int lvlNo, params int[] trapLevels)

@@ -6,7 +6,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services;
 
-[Collection(GameCollection.Name)]
 public sealed class HapticFeedbackTests
 {
     private const string PluginLine = "Plugin class created";
@@ -23,9 +22,9 @@ public sealed class HapticFeedbackTests
         var (game, plugin) = Start();
         Assert.Empty(plugin.Calls);
 
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactMedium);
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactLight);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactHeavy);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactMedium);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactLight);
 
         Assert.Equal(["getInstance", "SetContext", "Vibrate(50, 255)", "Vibrate(30, 210)", "Vibrate(30, 160)"], plugin.Calls);
         Assert.Same(game.Host.Services.Get<PlatformClassRegistry>().CurrentActivity, plugin.Context);
@@ -40,7 +39,7 @@ public sealed class HapticFeedbackTests
     public void NonImpactKinds_NeverReachThePlugin(UIFeedbackType kind)
     {
         var (game, plugin) = Start();
-        HapticFeedback.Vibrate(kind);
+        game.Haptics().Vibrate(kind);
         Assert.Empty(plugin.Calls);
         Assert.Equal(0, game.Log.Count(PluginLine));
     }
@@ -49,15 +48,15 @@ public sealed class HapticFeedbackTests
     public void HapticOffAtStart_KeepsThePluginUnbound_UntilVibrationIsSwitchedOn()
     {
         var (game, plugin) = Start(haptic: 1);
-        Assert.Null(HapticFeedback.vibrator);
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        Assert.Null(game.Haptics().vibrator);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactHeavy);
         game.Ui.CharacterHaptic();
         game.Frames(10);
         Assert.Empty(plugin.Calls);
         Assert.Equal(0, game.Log.Count(PluginLine));
 
         game.Ui.MM_HapticOnOffFunc();
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactHeavy);
 
         Assert.Equal(0, game.Settings.GetInt(ProgressKeys.Haptic));
         Assert.Equal([(50, 255)], plugin.Vibrations);
@@ -68,18 +67,18 @@ public sealed class HapticFeedbackTests
     public void SwitchingVibrationOffAndOn_StopsAndRestoresImpactsAtOnce_KeepingTheBinding()
     {
         var (game, plugin) = Start();
-        var first = HapticFeedback.vibrator;
-        HapticFeedback.SetVibrationOn(true);
-        Assert.Same(first, HapticFeedback.vibrator);
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        var first = game.Haptics().vibrator;
+        game.Haptics().SetVibrationOn(true);
+        Assert.Same(first, game.Haptics().vibrator);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactHeavy);
 
         game.Ui.MM_HapticOnOffFunc();
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactHeavy);
         Assert.Equal(1, game.Settings.GetInt(ProgressKeys.Haptic));
         Assert.Single(plugin.Vibrations);
 
         game.Ui.MM_HapticOnOffFunc();
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        game.Haptics().Vibrate(UIFeedbackType.ImpactHeavy);
         Assert.Equal(2, plugin.Vibrations.Count);
         Assert.Equal(1, game.Log.Count(PluginLine));
     }
@@ -106,14 +105,16 @@ public sealed class HapticFeedbackTests
     {
         var host = TestScenes.Host();
         DeviceServices.Install(host, new ServiceSettings { VibrationPluginClass = "example.haptics.Buzz" });
+        var haptics = host.Instance<HapticFeedback>();
+        var plugin = host.Instance<AndroidVibrationPlugin>();
         var replacement = new RecordingVibrationPlugin();
-        host.Services.Get<PlatformClassRegistry>().Register(replacement.CreateClass(AndroidVibrationPlugin.pluginName));
+        host.Services.Get<PlatformClassRegistry>().Register(replacement.CreateClass(plugin.pluginName));
 
-        HapticFeedback.SetVibrationOn(true);
-        HapticFeedback.Vibrate(UIFeedbackType.ImpactHeavy);
+        haptics.SetVibrationOn(true);
+        haptics.Vibrate(UIFeedbackType.ImpactHeavy);
 
-        Assert.Equal("example.haptics.Buzz", AndroidVibrationPlugin.pluginName);
-        Assert.Equal("example.haptics.Buzz", AndroidVibrationPlugin.PluginClass.Name);
+        Assert.Equal("example.haptics.Buzz", plugin.pluginName);
+        Assert.Equal("example.haptics.Buzz", plugin.PluginClass.Name);
         Assert.Equal([(50, 255)], replacement.Vibrations);
         Assert.Empty(host.Services.Get<RecordingVibrationPlugin>().Calls);
     }

@@ -6,7 +6,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services;
 
-[Collection(GameCollection.Name)]
 public sealed class SoundManagerTests
 {
     private static (TestGame Game, RecordingAudioOutput Output) Start(int sound = 0) =>
@@ -20,9 +19,9 @@ public sealed class SoundManagerTests
     {
         var game = new TestGame();
         var manager = game.Find(SoundManagerBuilder.NodeName).RequireComponent<SoundManager>();
-        Assert.NotSame(manager, SoundManager.Instance);
+        Assert.Null(game.Host.FindInstance<SoundManager>());
         game.Frames(1);
-        Assert.Same(manager, SoundManager.Instance);
+        Assert.Same(manager, game.Host.Instance<SoundManager>());
     }
 
     [Fact]
@@ -37,7 +36,7 @@ public sealed class SoundManagerTests
     public void CreateSound_ClonesAndPlaysTheTemplate_ButClonesNothingWhileSoundIsOff_ReadingTheSwitchEachTime()
     {
         var (game, output) = Start();
-        var sounds = SoundManager.Instance;
+        var sounds = game.Host.Instance<SoundManager>();
 
         sounds.createSound(sounds.axe);
         game.Frames(1);
@@ -57,17 +56,17 @@ public sealed class SoundManagerTests
     public void CreateSound_WithSoundOffFromTheStart_PlaysNothing()
     {
         var (game, output) = Start(sound: 1);
-        SoundManager.Instance.createSound(SoundManager.Instance.cannon);
+        game.Host.Instance<SoundManager>().createSound(game.Host.Instance<SoundManager>().cannon);
         game.Frames(1);
         Assert.Empty(Effects(output));
-        Assert.Equal(0, SoundManager.Instance.LiveCloneCount);
+        Assert.Equal(0, game.Host.Instance<SoundManager>().LiveCloneCount);
     }
 
     [Fact]
     public void ThirtyKillChimes_EachPlayAtItsOwnQuietVolume()
     {
         var (game, output) = Start();
-        for (int i = 0; i < 30; i++) SoundManager.Instance.createSound(SoundManager.Instance.dia);
+        for (int i = 0; i < 30; i++) game.Host.Instance<SoundManager>().createSound(game.Host.Instance<SoundManager>().dia);
         game.Frames(1);
 
         var chimes = Effects(output).ToList();
@@ -81,7 +80,7 @@ public sealed class SoundManagerTests
     public void FinishedClones_AreRemovedAfterTheyHavePlayed()
     {
         var (game, _) = Start();
-        var sounds = SoundManager.Instance;
+        var sounds = game.Host.Instance<SoundManager>();
         sounds.createSound(sounds.dia);
         var clone = game.Find("Dia(Clone)");
 

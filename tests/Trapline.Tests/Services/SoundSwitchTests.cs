@@ -5,7 +5,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services;
 
-[Collection(GameCollection.Name)]
 public sealed class SoundSwitchTests
 {
     private static (TestGame Game, RecordingAudioOutput Output) Start(int sound, int haptic) =>
@@ -23,7 +22,7 @@ public sealed class SoundSwitchTests
         Assert.Same(sound == 0 ? ui.sprSoundOff : ui.sprSoundOn, ui.mm_SoundBtn.Sprite);
         Assert.Same(haptic == 0 ? ui.sprHapticOff : ui.sprHapticOn, ui.mm_HapticBtn.Sprite);
         Assert.Equal(sound == 0 ? 1f : 0f, Assert.Single(output.Voices).StartVolume);
-        Assert.Equal(haptic == 0, HapticFeedback.vibrator != null);
+        Assert.Equal(haptic == 0, game.Host.Instance<HapticFeedback>().vibrator != null);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
 using Trapline.Progress;
 using Trapline.Screens;
+using Trapline.Services;
 
 namespace Trapline.Tests.Support;
 
@@ -31,12 +32,14 @@ internal sealed class TestGame
 
     public MemoryLogSink Log { get; } = new();
 
-    public AllUIManager Ui => AllUIManager.Instance;
+    public AllUIManager Ui => Host.Instance<AllUIManager>();
+
+    public HapticFeedback Haptics() => Host.Instance<HapticFeedback>();
 
     public string Phase
     {
-        get => GameDataManager.Instance.currLayer;
-        set => GameDataManager.Instance.currLayer = value;
+        get => Host.Instance<GameDataManager>().currLayer;
+        set => Host.Instance<GameDataManager>().currLayer = value;
     }
 
     /// <summary>Boots and runs the first frame, in which the menu fills its labels and the level scene is built.</summary>

@@ -7,7 +7,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Desktop.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class HouseAdsInGameTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -25,7 +24,7 @@ public sealed class HouseAdsInGameTests
     public void AWatchedHouseAd_PaysThroughTheAdManager_AndTheNextOneLoads()
     {
         var (game, overlay) = Start(online: true);
-        var ads = AdsManager.Instance!;
+        var ads = game.Host.Instance<AdsManager>();
         Assert.True(SpinWait.SpinUntil(() => ads.bannerView!.IsLoaded && ads.interstitial!.IsLoaded && ads.rewardedAd!.IsLoaded, Patience));
         game.Frames(1);
         Assert.NotNull(overlay.VisibleBanner);
@@ -53,11 +52,11 @@ public sealed class HouseAdsInGameTests
     {
         var (game, overlay) = Start(online: false);
         game.Ui.SK_UnlockRandomVideoBtnFunc();
-        AdsManager.Instance!.ShowInterstitialFunc();
+        game.Host.Instance<AdsManager>().ShowInterstitialFunc();
         game.Seconds(2f);
 
         Assert.Null(overlay.VisibleBanner);
         Assert.Null(overlay.Card);
-        Assert.Null(AdsManager.Instance.bannerView);
+        Assert.Null(game.Host.Instance<AdsManager>().bannerView);
     }
 }

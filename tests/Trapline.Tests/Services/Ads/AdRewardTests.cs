@@ -5,7 +5,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class AdRewardTests
 {
     private const string RewardLine = "HandleRewardedAdRewarded event received for 10 coins";

@@ -4,7 +4,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class AdStartupTests
 {
     [Fact]
@@ -106,7 +105,7 @@ public sealed class AdStartupTests
         Assert.Empty(ads.Network.Destroyed);
         Assert.Equal((banner, interstitial, rewarded), (ads.Ads.bannerView, ads.Ads.interstitial, ads.Ads.rewardedAd));
         Assert.Equal(lines, ads.AdLines.Count);
-        Assert.False(AdsManager.CheckInternetConnection());
+        Assert.False(ads.Ads.CheckInternetConnection());
     }
 
     private static void CallEveryWrapper(AdsGame ads)

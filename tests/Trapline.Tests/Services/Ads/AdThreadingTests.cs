@@ -4,7 +4,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services.Ads;
 
-[Collection(GameCollection.Name)]
 public sealed class AdThreadingTests
 {
     [Fact]

@@ -31,7 +31,7 @@ internal sealed class AdsGame
 
     public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
 
-    public AdsManager Ads => AdsManager.Instance!;
+    public AdsManager Ads => Game.Host.Instance<AdsManager>();
 
     public NetworkReachability Reachability => Game.Host.Services.Get<NetworkReachability>();
 
@@ -62,7 +62,7 @@ internal sealed class AdsGame
     /// <summary>The play manager of the level the game is showing.</summary>
     public GamePlayManager PlayManager()
     {
-        var play = GamePlayManager.Instance;
+        var play = Game.Host.Instance<GamePlayManager>();
         Assert.Same(Game.Host, play.Host);
         return play;
     }

@@ -3,7 +3,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Area;
 
-[Collection(GameCollection.Name)]
 public sealed class AreaTrapBoxTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Area;
 
-[Collection(GameCollection.Name)]
 public sealed class AreaTrapTimelineTests
 {
     /// <summary>The kinds' effects, as the prop wires them: all of them on means the trap is showing.</summary>
@@ -78,7 +77,7 @@ public sealed class AreaTrapTimelineTests
         stage.Press();
         stage.Frames(60);
 
-        string burst = Trapline.Services.SoundManager.Instance.machineGun.Name + "(Clone)";
+        string burst = stage.Stage.Host.Instance<Trapline.Services.SoundManager>().machineGun.Name + "(Clone)";
         Assert.Equal([0, 6, 12, 18, 24, 30], stage.Sounds.Where(s => s.Name == burst).Select(s => s.Frame));
     }
 

@@ -100,7 +100,7 @@ internal sealed class PropStage : IDisposable
 
     public int SoundsNamed(Func<SoundManager, SceneObject> sound)
     {
-        string clone = sound(SoundManager.Instance).Name + "(Clone)";
+        string clone = sound(Stage.Host.Instance<SoundManager>()).Name + "(Clone)";
         return Sounds.Count(s => s.Name == clone);
     }
 

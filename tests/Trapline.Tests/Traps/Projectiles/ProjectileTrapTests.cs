@@ -7,7 +7,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Projectiles;
 
-[Collection(GameCollection.Name)]
 public sealed class ProjectileTrapTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Projectiles;
 
-[Collection(GameCollection.Name)]
 public sealed class TrapKillTests
 {
     /// <summary>The area and projectile traps: every prop their families build.</summary>

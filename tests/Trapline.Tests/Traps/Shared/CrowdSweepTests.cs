@@ -4,7 +4,6 @@ using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Traps.Shared;
 
-[Collection(GameCollection.Name)]
 public sealed class CrowdSweepTests
 {
     // Bounds land on exact floats: x from -1.5 to 2.5, z from 3 to 4.

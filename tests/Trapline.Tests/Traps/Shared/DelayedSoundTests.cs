@@ -4,7 +4,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Shared;
 
-[Collection(GameCollection.Name)]
 public sealed class DelayedSoundTests
 {
     public static TheoryData<string, float, string> Routines => new()

@@ -7,7 +7,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Shared;
 
-[Collection(GameCollection.Name)]
 public sealed class DispatchTests
 {
     public static TheoryData<string, string[]> StrikingParts => new()
@@ -81,7 +80,7 @@ public sealed class DispatchTests
         var axe = bench.Place(TrapKinds.Axe);
         var manager = bench.Stage.Manager;
         manager.AllPropsList = [empty.Node, bench.Stage.Finish, axe.Node, bench.Stage.Finish];
-        var ui = AllUIManager.Instance;
+        var ui = bench.Stage.Host.Instance<AllUIManager>();
         ui.gp_ActiveBtn.SetActive(true);
         bench.Frames(1);
         int tweens = bench.Stage.Host.Tweens.Count;

@@ -6,7 +6,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Shared;
 
-[Collection(GameCollection.Name)]
 public sealed class GroundBladeSpinTests
 {
     [Fact]

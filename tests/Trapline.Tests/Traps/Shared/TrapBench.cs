@@ -30,7 +30,7 @@ internal sealed class TrapBench : IDisposable
     {
         Stage = new CrowdStage();
         Stage.Host.Services.Add<IAudioOutput>(audio);
-        HapticFeedback.vibrator = new Recorder(this);
+        Stage.Host.Instance<HapticFeedback>().vibrator = new Recorder(this);
     }
 
     public CrowdStage Stage { get; }
@@ -102,7 +102,6 @@ internal sealed class TrapBench : IDisposable
 
     public void Dispose()
     {
-        HapticFeedback.vibrator = null;
         Stage.Dispose();
     }
 

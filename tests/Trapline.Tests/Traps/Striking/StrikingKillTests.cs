@@ -6,7 +6,6 @@ using Trapline.Traps;
 namespace Trapline.Tests.Traps.Striking;
 
 /// <summary>The props as a level places them, with real runners: the strike goes through the crowd, the rest poses do not.</summary>
-[Collection(GameCollection.Name)]
 public sealed class StrikingKillTests
 {
     public static TheoryData<string> Kinds => new()

@@ -5,7 +5,6 @@ using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Striking;
 
-[Collection(GameCollection.Name)]
 public sealed class StrikingMotionTests
 {
     private const float Frame = 0.02f;
