@@ -13,7 +13,8 @@ namespace Trapline.Desktop.Hosting;
 /// One frame after another until the window closes or the asked-for frames are done: input, the game's step, the
 /// scheduled presses, the drawing, and at the end the screenshot and, with --timing, the frame times. Frames are held
 /// to 60 a second here rather than by raylib, whose wait inside EndDrawing would hide what a frame really costs;
-/// a timed run of set length is not held back at all.
+/// a timed run of set length is not held back at all. A frame's cost runs from one swap to the next, less the wait:
+/// a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the whole cost.
 /// </summary>
 internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPlatform platform, LaunchArguments arguments)
 {
@@ -25,12 +26,12 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
         var presses = new PressSchedule(arguments.Presses);
         var labels = host.Services.Get<OverlayLabels>();
         var timings = arguments.Timing ? StartTiming() : null;
-        var budget = renderer.IsSoftware ? new FrameBudgetWatch() : null;
         bool paced = !(arguments.Timing && arguments.Frames.HasValue);
+        var startUp = new StartUpClock(platform.Log);
         long frames = 0;
+        long lastSwap = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose())
         {
-            long start = Stopwatch.GetTimestamp();
             float delta = arguments.Frames.HasValue ? FrameClock.FixedDelta : FrameClock.Clamp(Raylib.GetFrameTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             platform.Screen.Set(width, height);
@@ -46,10 +47,12 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
             Raylib.EndDrawing();
             labels.Clear();
 
-            var spent = Stopwatch.GetElapsedTime(start);
+            long swapped = Stopwatch.GetTimestamp();
+            var spent = Stopwatch.GetElapsedTime(lastSwap, swapped);
             timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds);
-            if (budget != null && budget.Record(spent.TotalMilliseconds)) DropMultisampling(budget);
+            if (!startUp.Done) startUp.AfterFrame(host);
             if (paced && spent.TotalSeconds < FrameSeconds) Raylib.WaitTime(FrameSeconds - spent.TotalSeconds);
+            lastSwap = paced ? Stopwatch.GetTimestamp() : swapped;
 
             frames++;
             if (arguments.Frames is { } limit && frames >= limit) break;
@@ -63,19 +66,5 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
         return 0;
     }
 
-    private FrameTimings StartTiming()
-    {
-        renderer.FinishPasses = true;
-        if (!SystemGl.CanFinish) platform.Log.Warning("--timing: no glFinish found; the 3D pass's pixels may be counted in the UI pass");
-        return new FrameTimings(arguments.Frames, arguments.TimingFromSeconds ?? 0);
-    }
-
-    private void DropMultisampling(FrameBudgetWatch budget)
-    {
-        renderer.DropMultisampling();
-        string p95 = budget.LastStretchP95.ToString("0.0", CultureInfo.InvariantCulture);
-        string at = host.Time.Time.ToString("0.##", CultureInfo.InvariantCulture);
-        platform.Log.Info($"Frames on the CPU renderer missed their budget (p95 {p95} ms over the last second, at {at} s): "
-            + "drawing without multisampling from now on");
-    }
+    private FrameTimings StartTiming() => new(arguments.Frames, arguments.TimingFromSeconds ?? 0);
 }

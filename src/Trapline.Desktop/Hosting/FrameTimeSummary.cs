@@ -1,7 +1,7 @@
 namespace Trapline.Desktop.Hosting;
 
-/// <summary>Mean, 95th percentile (nearest rank) and worst of a series of frame times, in milliseconds.</summary>
-internal readonly record struct FrameTimeSummary(double Mean, double P95, double Worst)
+/// <summary>Mean, median and 95th percentile (nearest rank) and worst of a series of frame times, in milliseconds.</summary>
+internal readonly record struct FrameTimeSummary(double Mean, double Median, double P95, double Worst)
 {
     /// <summary>Summarises <paramref name="samples"/>, sorting it in place; all zero when it is empty.</summary>
     public static FrameTimeSummary Of(Span<double> samples)
@@ -10,7 +10,8 @@ internal readonly record struct FrameTimeSummary(double Mean, double P95, double
         double sum = 0;
         foreach (double s in samples) sum += s;
         samples.Sort();
-        int rank = (int)Math.Ceiling(0.95 * samples.Length);
-        return new FrameTimeSummary(sum / samples.Length, samples[rank - 1], samples[^1]);
+        return new FrameTimeSummary(sum / samples.Length, Rank(samples, 0.5), Rank(samples, 0.95), samples[^1]);
     }
+
+    private static double Rank(Span<double> sorted, double share) => sorted[(int)Math.Ceiling(share * sorted.Length) - 1];
 }

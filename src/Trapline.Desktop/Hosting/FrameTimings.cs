@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Trapline.Desktop.Hosting;
 
 /// <summary>
-/// The --timing record: each frame's whole cost and its 3D and UI passes, summarised at exit. The first frames never
-/// count (they pay for first uploads and the JIT), nor do frames before the game time the run asked to start from.
+/// The --timing record: each frame's whole cost, swap to swap, and the CPU time its 3D and UI passes took to issue,
+/// summarised at exit. The first frames never count (they pay for first uploads and the JIT), nor do frames before
+/// the game time the run asked to start from.
 /// </summary>
 internal sealed class FrameTimings
 {
@@ -52,19 +53,20 @@ internal sealed class FrameTimings
 
     public FrameTimeSummary Screens => Summarise(screens);
 
-    /// <summary>The exit log line: mean, p95 and worst of the frame, then of each pass.</summary>
+    /// <summary>The exit log line: mean, median, p95 and worst of the frame, then of each pass.</summary>
     public string Report()
     {
         string which = fromSeconds > 0
             ? string.Create(CultureInfo.InvariantCulture, $"from {fromSeconds:0.###} s of game time")
             : $"the first {WarmUpFrames} left out";
         if (count == 0) return $"Frame timing: no frames to report ({which})";
-        return $"Frame timing over {count} frames ({which}), in ms: frame {Format(Frame)}; 3D pass {Format(World)}; UI pass {Format(Screens)}";
+        return $"Frame timing over {count} frames ({which}), in ms: frame, swap to swap, {Format(Frame)}; "
+            + $"issuing the 3D pass {Format(World)}; issuing the UI pass {Format(Screens)}";
     }
 
     // A copy, so asking twice gives the same answer and the record keeps its order.
     private FrameTimeSummary Summarise(double[] series) => FrameTimeSummary.Of(series.AsSpan(0, count).ToArray());
 
     private static string Format(FrameTimeSummary s) => string.Create(CultureInfo.InvariantCulture,
-        $"mean {s.Mean:0.00}, p95 {s.P95:0.00}, worst {s.Worst:0.00}");
+        $"mean {s.Mean:0.00}, median {s.Median:0.00}, p95 {s.P95:0.00}, worst {s.Worst:0.00}");
 }

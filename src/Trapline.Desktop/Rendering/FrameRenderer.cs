@@ -10,7 +10,7 @@ namespace Trapline.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the game: bars, the 3D pass and the screens inside the (shaken) letterbox, then the overlay
-/// labels; straight to the multisampled window, or, once multisampling has been dropped, through a one-sample target.
+/// labels, straight to the window.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -23,13 +23,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer screens;
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
-    private SingleSampleTarget? singleSample;
 
     public FrameRenderer(DebugLog log)
     {
-        string rendererName = SystemGl.RendererName();
-        IsSoftware = SoftwareRenderer.Matches(rendererName);
-        log.Info($"OpenGL renderer: {(rendererName.Length > 0 ? rendererName : "(unknown)")}{(IsSoftware ? ", drawing on the CPU" : "")}");
         font = FontLoader.Load(log);
         world = new Renderer3D(textures);
         if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
@@ -39,52 +35,32 @@ internal sealed class FrameRenderer : IDisposable
         ads = new HouseAdRenderer(font);
     }
 
-    /// <summary>Whether OpenGL draws on the CPU, where the window's multisampling costs a large share of each frame.</summary>
-    public bool IsSoftware { get; }
-
-    /// <summary>Whether frames still draw straight to the multisampled window.</summary>
-    public bool Multisampled => singleSample == null;
-
     /// <summary>
-    /// When set, each pass waits for the GPU before its time is taken, so <see cref="WorldMilliseconds"/> and
-    /// <see cref="ScreensMilliseconds"/> hold the pixels' cost too (the --timing run).
+    /// The CPU time the last frame's 3D pass (with the scene walk) took to issue, in milliseconds. A CPU renderer
+    /// rasterises some of it later, inside the swap.
     /// </summary>
-    public bool FinishPasses { get; set; }
-
-    /// <summary>The last frame's 3D pass (with the scene walk), in milliseconds.</summary>
     public double WorldMilliseconds { get; private set; }
 
-    /// <summary>The last frame's screens, ads and overlay labels, in milliseconds.</summary>
+    /// <summary>The CPU time the last frame's screens, ads and overlay labels took to issue, in milliseconds.</summary>
     public double ScreensMilliseconds { get; private set; }
-
-    /// <summary>
-    /// From the next frame on, draws into a one-sample target copied to the window, for a CPU renderer that cannot
-    /// afford the window's multisampling (which is fixed when the window opens). Edges lose their smoothing.
-    /// </summary>
-    public void DropMultisampling() => singleSample ??= new SingleSampleTarget();
 
     public void Draw(GameHost host, Letterbox box, Vector2 shake)
     {
         long start = Stopwatch.GetTimestamp();
-        singleSample?.Begin();
         scene.Collect(host.Scenes);
         var shaken = box.Shifted(shake);
         Raylib.ClearBackground(BarColor);
         world.Draw(host, scene, shaken);
-        if (FinishPasses) SystemGl.Finish();
         long worldEnd = Stopwatch.GetTimestamp();
         screens.Draw(scene.Canvases, shaken);
         ads.Draw(host.Services.Find<HouseAdOverlay>(), box);
         overlay.Draw(host.Services.Get<OverlayLabels>());
-        singleSample?.End();
-        if (FinishPasses) SystemGl.Finish();
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;
         ScreensMilliseconds = Stopwatch.GetElapsedTime(worldEnd).TotalMilliseconds;
     }
 
     public void Dispose()
     {
-        singleSample?.Dispose();
         world.Dispose();
         textures.Dispose();
         font.Dispose();

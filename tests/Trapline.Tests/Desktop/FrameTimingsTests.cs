@@ -5,11 +5,11 @@ namespace Trapline.Tests.Desktop;
 public sealed class FrameTimingsTests
 {
     [Theory]
-    // Nearest rank: the 95th percentile of 20 samples is the 19th smallest, of 100 the 95th.
-    [InlineData(20, 10.5, 19, 20)]
-    [InlineData(100, 50.5, 95, 100)]
-    [InlineData(1, 1, 1, 1)]
-    public void TheSummary_HoldsTheMean_TheNearestRankP95_AndTheWorst(int n, double mean, double p95, double worst)
+    // Nearest rank: the median of 20 samples is the 10th smallest and the 95th percentile the 19th; of 100 the 50th and 95th.
+    [InlineData(20, 10.5, 10, 19, 20)]
+    [InlineData(100, 50.5, 50, 95, 100)]
+    [InlineData(1, 1, 1, 1, 1)]
+    public void TheSummary_HoldsTheMean_TheNearestRankMedianAndP95_AndTheWorst(int n, double mean, double median, double p95, double worst)
     {
         // 1 .. n, shuffled, so the order of recording cannot stand in for sorting.
         var samples = Enumerable.Range(1, n).Select(i => (double)(i * 37 % n + 1)).ToArray();
@@ -17,6 +17,7 @@ public sealed class FrameTimingsTests
         var summary = FrameTimeSummary.Of(samples);
 
         Assert.Equal(mean, summary.Mean, 9);
+        Assert.Equal(median, summary.Median);
         Assert.Equal(p95, summary.P95);
         Assert.Equal(worst, summary.Worst);
     }
@@ -34,8 +35,8 @@ public sealed class FrameTimingsTests
         }
 
         Assert.Equal(40, timings.Count);
-        Assert.Equal(new FrameTimeSummary(2, 2, 2), timings.Frame);
-        Assert.Equal(new FrameTimeSummary(1, 1, 1), timings.World);
+        Assert.Equal(new FrameTimeSummary(2, 2, 2, 2), timings.Frame);
+        Assert.Equal(new FrameTimeSummary(1, 1, 1, 1), timings.World);
         Assert.Equal(0.5, timings.Screens.Worst);
         Assert.Contains("over 40 frames", timings.Report());
     }
