@@ -35,6 +35,24 @@ public static class EulerAngles
         return new Vector3(Wrap360(x * RadToDeg), Wrap360(y * RadToDeg), Wrap360(z * RadToDeg));
     }
 
+    /// <summary>
+    /// Of the two triples that give the same rotation as <paramref name="angles"/> (x, y, z) and
+    /// (180 − x, y + 180, z + 180), the one whose <paramref name="axis"/> angle lies nearest <paramref name="near"/>.
+    /// Reading angles back picks x within ±90; a turn about one axis that passes beyond it continues in the other form.
+    /// </summary>
+    public static Vector3 FormNearest(Vector3 angles, Axis axis, float near)
+    {
+        var other = new Vector3(Wrap360(180f - angles.X), Wrap360(angles.Y + 180f), Wrap360(angles.Z + 180f));
+        return Distance(other.Component(axis), near) < Distance(angles.Component(axis), near) ? other : angles;
+    }
+
+    /// <summary>The angle between two headings, 0 to 180 degrees.</summary>
+    public static float Distance(float a, float b)
+    {
+        float d = Wrap360(a - b);
+        return d > 180f ? 360f - d : d;
+    }
+
     /// <summary>Maps any angle into [0, 360).</summary>
     public static float Wrap360(float degrees)
     {

@@ -18,7 +18,6 @@ public sealed class TweenRunner
     // Freed slots stay out of use until the order list has been compacted, so no slot is ever listed twice.
     private readonly List<int> released = [];
     private int highWater;
-    private bool advancing;
 
     internal TweenRunner(GameTime time) => this.time = time;
 
@@ -47,8 +46,9 @@ public sealed class TweenRunner
             To = to,
             Duration = MathF.Max(duration, 0f),
             Ease = Ease.Linear,
-            // A tween started by another tween's callback starts counting next frame, like any other new tween.
-            SkipFrame = advancing ? time.FrameCount : -1,
+            // Time counts from the frame after the one it was started in, as a routine's does: a tween started by a
+            // press, a hook or another tween's callback in this frame is not handed this frame's step.
+            SkipFrame = time.FrameCount,
         };
         order[orderCount++] = slot;
         return new TweenHandle(this, slot, generation);
@@ -89,7 +89,6 @@ public sealed class TweenRunner
 
     internal void Advance()
     {
-        advancing = true;
         float dt = time.DeltaTime;
         long frame = time.FrameCount;
         int count = orderCount;
@@ -105,7 +104,6 @@ public sealed class TweenRunner
             }
             Step(slot, dt);
         }
-        advancing = false;
         Compact();
     }
 
@@ -165,12 +163,10 @@ public sealed class TweenRunner
                 s.From = new Vector4(node.LocalScale, 0);
                 break;
             case TweenKind.RotateWorldAxis:
-                s.StartEuler = node.WorldEulerAngles;
-                ReadAngle(ref s);
+                ReadAngle(ref s, node.WorldEulerAngles);
                 break;
             case TweenKind.RotateLocalAxis:
-                s.StartEuler = node.LocalEulerAngles;
-                ReadAngle(ref s);
+                ReadAngle(ref s, node.LocalEulerAngles);
                 break;
             case TweenKind.Color:
                 var c = s.ColorTarget!.Color;
@@ -179,11 +175,23 @@ public sealed class TweenRunner
         }
     }
 
-    private static void ReadAngle(ref TweenState s)
+    private static void ReadAngle(ref TweenState s, Vector3 euler)
     {
-        float start = s.StartEuler.Component(s.Axis);
+        float start = euler.Component(s.Axis);
         s.From = new Vector4(start, 0, 0, 0);
         s.To = new Vector4(EulerAngles.NearestEquivalent(start, s.To.X), 0, 0, 0);
+        s.LastAngle = start;
+    }
+
+    /// <summary>
+    /// The node's angles now with the tweened one replaced: the other two stay whatever they are this frame, so a
+    /// turn about another axis (a second tween, a per-frame spin, physics) is kept.
+    /// </summary>
+    private static Vector3 WithAngle(ref TweenState s, Vector3 current, float angle)
+    {
+        var basis = EulerAngles.FormNearest(current, s.Axis, s.LastAngle);
+        s.LastAngle = angle;
+        return basis.WithComponent(s.Axis, angle);
     }
 
     private static float Apply(ref TweenState s, float eased)
@@ -213,10 +221,10 @@ public sealed class TweenRunner
                 node.LocalScale = new Vector3(value.X, value.Y, value.Z);
                 return eased;
             case TweenKind.RotateWorldAxis:
-                node.WorldEulerAngles = s.StartEuler.WithComponent(s.Axis, value.X);
+                node.WorldEulerAngles = WithAngle(ref s, node.WorldEulerAngles, value.X);
                 return value.X;
             case TweenKind.RotateLocalAxis:
-                node.LocalEulerAngles = s.StartEuler.WithComponent(s.Axis, value.X);
+                node.LocalEulerAngles = WithAngle(ref s, node.LocalEulerAngles, value.X);
                 return value.X;
             case TweenKind.Color:
                 s.ColorTarget!.Color = new Color(value.X, value.Y, value.Z, value.W);

@@ -15,8 +15,8 @@ internal struct TweenState
     public Axis Axis;
     public Vector4 From;
     public Vector4 To;
-    /// <summary>The full Euler angles read at start, for rotations about one axis.</summary>
-    public Vector3 StartEuler;
+    /// <summary>The angle a rotation about one axis wrote last (read at its start).</summary>
+    public float LastAngle;
     public float Duration;
     public float Delay;
     public float Passed;
