@@ -3,12 +3,10 @@ using Trapline.Engine.Audio;
 using Trapline.Engine.Services.PlatformBridge;
 using Trapline.Traps;
 using Trapline.Tests.Play;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Traps.Striking;
 
 /// <summary>A strike started by a real press of the action button, inside a frame, keeps the times it has between frames.</summary>
-[Collection(GameCollection.Name)]
 public sealed class PressedStrikeTimingTests
 {
     private const float Frame = 1f / 60f;
