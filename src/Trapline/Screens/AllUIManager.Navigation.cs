@@ -32,17 +32,7 @@ public sealed partial class AllUIManager
 
     public void SS_HomeBtnFunc() => StartScreenChange(SS_HomeBtnEnum());
 
-    public void GP_ReplayBtnFunc() => StartScreenChange(GP_ReplayBtnEnum());
-
-    public void LS_NextLevelBtnFunc() => StartScreenChange(LS_NextLevelBtnEnum());
-
-    public void LS_HomeBtnFunc() => StartScreenChange(LS_HomeBtnEnum());
-
-    public void LF_RetryBtnFunc() => StartScreenChange(LF_RetryBtnEnum());
-
-    public void LF_HomeBtnFunc() => StartScreenChange(LF_HomeBtnEnum());
-
-    private void StartScreenChange(IEnumerator<Wait> change)
+    internal void StartScreenChange(IEnumerator<Wait> change)
     {
         if (AcceptsScreenChange) StartRoutine(change);
     }
@@ -71,31 +61,6 @@ public sealed partial class AllUIManager
 
     public IEnumerator<Wait> SS_HomeBtnEnum() => BehindLoading(() => ReturnHome(skinShopScreen));
 
-    public IEnumerator<Wait> LS_HomeBtnEnum() => BehindLoading(() => ReturnHome(levelCompletedScreen));
-
-    public IEnumerator<Wait> LF_HomeBtnEnum() => BehindLoading(() => ReturnHome(levelFailedScreen));
-
-    public IEnumerator<Wait> GP_ReplayBtnEnum() => BehindLoading(() =>
-    {
-        ReloadLevelScene();
-        EnterGamePlay();
-    });
-
-    public IEnumerator<Wait> LS_NextLevelBtnEnum() => BehindLoading(() =>
-    {
-        levelCompletedScreen.SetActive(false);
-        ReloadLevelScene();
-        EnterGamePlay();
-    });
-
-    public IEnumerator<Wait> LF_RetryBtnEnum() => BehindLoading(ReplayFromFailure);
-
-    /// <summary>The skip routine; the ad manager starts it once a "Skip" reward has paid.</summary>
-    public IEnumerator<Wait> LF_SkipBtnEnum() => BehindLoading(ReplayFromFailure, before: () =>
-    {
-        Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
-        UpdateLvlTextFunc();
-    });
 
     public void LoadingOnFunc()
     {
@@ -122,7 +87,7 @@ public sealed partial class AllUIManager
     /// One change of screen: the overlay fades in over the whole wait, so <paramref name="switchScreens"/> runs
     /// under an opaque overlay, which then fades out. <paramref name="before"/> runs in the first step, when started.
     /// </summary>
-    private IEnumerator<Wait> BehindLoading(Action switchScreens, Action? before = null)
+    internal IEnumerator<Wait> BehindLoading(Action switchScreens, Action? before = null)
     {
         screenChangeRunning = true;
         before?.Invoke();
@@ -133,25 +98,17 @@ public sealed partial class AllUIManager
         screenChangeRunning = false;
     }
 
-    private void ReturnHome(SceneObject fromScreen)
+    internal void ReturnHome(SceneObject fromScreen)
     {
         fromScreen.SetActive(false);
         gamePlayScreen.SetActive(false);
         mainScreen.SetActive(true);
     }
 
-    private void ReplayFromFailure()
-    {
-        levelFailedScreen.SetActive(false);
-        gamePlayScreen.SetActive(true);
-        ReloadLevelScene();
-        EnterGamePlay();
-    }
-
     // Takes effect at the end of this frame, so the switches and phase set after it are in place when the level builds.
-    private void ReloadLevelScene() => Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);
+    internal void ReloadLevelScene() => Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);
 
-    private void EnterGamePlay() => Host.Instance<GameDataManager>().currLayer = GamePhase.GamePlay;
+    internal void EnterGamePlay() => Host.Instance<GameDataManager>().currLayer = GamePhase.GamePlay;
 
     /// <summary>Once per launch: labels and switches from the stored progress, and the overlay faded off the menu.</summary>
     private void RunStartup()

@@ -1,4 +1,3 @@
-using Trapline.Engine.Timing;
 using Trapline.Progress;
 using Trapline.Services;
 
@@ -10,15 +9,6 @@ namespace Trapline.Screens;
 /// </summary>
 public sealed partial class AllUIManager
 {
-    private const float CharacterHapticGuardSeconds = 0.1f;
-
-    /// <summary>A light vibration for a kill, at most one per 0.1 s, so a trap that kills many at once buzzes once.</summary>
-    public void CharacterHaptic()
-    {
-        if (!CheckCharacterHaptic) return;
-        characterCoroutine = StartRoutine(CharacterHapticEnum());
-    }
-
     public void MM_SoundOnOffFunc()
     {
         if (IsOff(ProgressKeys.Sound))
@@ -62,14 +52,6 @@ public sealed partial class AllUIManager
         bool hapticOff = IsOff(ProgressKeys.Haptic);
         mm_HapticBtn.Sprite = hapticOff ? sprHapticOn : sprHapticOff;
         Host.Instance<HapticFeedback>().SetVibrationOn(!hapticOff);
-    }
-
-    private IEnumerator<Wait> CharacterHapticEnum()
-    {
-        CheckCharacterHaptic = false;
-        Host.Instance<HapticFeedback>().Vibrate(UIFeedbackType.ImpactLight);
-        yield return Wait.ForSeconds(CharacterHapticGuardSeconds);
-        CheckCharacterHaptic = true;
     }
 
     // The switches mean on at 0 and off at any other value.

@@ -1,17 +1,12 @@
 using Trapline.Engine.Rendering;
-using Trapline.Engine.SceneGraph;
 using Trapline.Play;
 using Trapline.Progress;
-using Trapline.Traps;
 
 namespace Trapline.Screens;
 
 /// <summary>Traps unlock as the level number grows: the announcement at level set-up, the counters, the gallery locks, and the action button.</summary>
 public sealed partial class AllUIManager
 {
-    /// <summary>The name of a course stretch that has no trap.</summary>
-    private const string EmptyPropsName = "EmptyProps";
-
     /// <summary>Called by the level set-up while the phase is "GamePlay": announces a trap due at this level, or starts the run.</summary>
     public void UpdateGP_TrapFunc()
     {
@@ -62,13 +57,6 @@ public sealed partial class AllUIManager
         RunCurrentLevel();
     }
 
-    /// <summary>The action button: hides itself at once and fires the trap of the stretch the crowd is on.</summary>
-    public void gp_ActiveBtnFunc()
-    {
-        gp_ActiveBtn.SetActive(false);
-        FireCurrentProp();
-    }
-
     /// <summary>The trap's sprite slot by unlock order, so the builder and the announcement share one mapping.</summary>
     internal ref Sprite TrapSprite(int order)
     {
@@ -114,18 +102,7 @@ public sealed partial class AllUIManager
 
     private void RunCurrentLevel() => CurrentPlayManager()?.RunGameFunc();
 
-    private void FireCurrentProp()
-    {
-        var play = CurrentPlayManager();
-        if (play == null || play.propsIndex >= play.AllPropsList.Count) return;
-        var prop = play.AllPropsList[play.propsIndex];
-        if (prop.Name != EmptyPropsName) FireProp(prop);
-    }
-
-    // The trap controller on the prop fires it by its kind.
-    private static void FireProp(SceneObject prop) => prop.GetComponent<FireScripts>()?.FireFunc();
-
     /// <summary>The current level's play manager, or null while no level scene is up (a level manager goes with its scene).</summary>
-    private GamePlayManager? CurrentPlayManager() =>
+    internal GamePlayManager? CurrentPlayManager() =>
         Host.FindInstance<LevelManager>() is { Node.IsRemoved: false } levels ? levels.CurrGamePlayManager : null;
 }

@@ -7,19 +7,20 @@ using Trapline.Engine.UI;
 namespace Trapline.Screens;
 
 /// <summary>
-/// The single screens manager: every screen and element the game touches, wired by the screen builders, and the
-/// values that must outlive reloads of the level scene. Operations live in the partial files by topic.
+/// The single screens manager and the game's front to its screens: it holds the values that must outlive reloads of
+/// the level scene, and its design names for screens, elements and handlers forward to the screen component that
+/// owns each (<see cref="GameScreen"/>). Topics not yet given a screen of their own live in the partial files.
 /// </summary>
 public sealed partial class AllUIManager : Component
 {
-    // Set at creation rather than once per process: tests boot many games one after another, and the newest wins.
+    // The screens that own their elements and behaviour; the design's names below forward to them.
+    public GamePlayScreen GamePlay { get; internal set; } = null!;
+    public LevelCompletedScreen LevelCompleted { get; internal set; } = null!;
+    public LevelFailedScreen LevelFailed { get; internal set; } = null!;
 
     // Screens.
     public SceneObject mainScreen = null!;
-    public SceneObject gamePlayScreen = null!;
     public SceneObject newTrapUnlockedScreen = null!;
-    public SceneObject levelCompletedScreen = null!;
-    public SceneObject levelFailedScreen = null!;
     public SceneObject skinShopScreen = null!;
     public SceneObject trapScreen = null!;
     public SceneObject enoughCoinsScreen = null!;
@@ -37,35 +38,9 @@ public sealed partial class AllUIManager : Component
     public Image mm_HapticBtn = null!;
     public SceneObject mm_SkinsNotificationIconObj = null!;
 
-    // In-level screen.
-    public SceneObject gp_ActiveBtn = null!;
-    public Image gp_ProgressBar = null!;
-    public SceneObject gp_KillBG = null!;
-    public Text gp_KillText = null!;
-    public Text gp_CurrLvlText = null!;
-    public Text gp_NextLvlText = null!;
-
     // New trap screen.
     public Image ntu_Icon = null!;
     public Text ntu_TitleText = null!;
-
-    // Level completed.
-    public Text ls_TitleText = null!;
-    public Text ls_CurrLvlText = null!;
-    public Text ls_NextLvlText = null!;
-    public Image ls_ProgressBar = null!;
-    public Text ls_YouEarnedText = null!;
-    public SceneObject ls_YouEarnedIcon = null!;
-    public SceneObject ls_DiamondsIconTmp = null!;
-    public SceneObject ls_3XClaimBtn = null!;
-    public List<SceneObject> LSParticleList = [];
-
-    // Level failed.
-    public Image lf_ProgressBar = null!;
-    public SceneObject lf_KillBG = null!;
-    public Text lf_KillText = null!;
-    public Text lf_CurrLvlText = null!;
-    public Text lf_NextLvlText = null!;
 
     // Skin shop.
     public List<SceneObject> SS_UnlockedList = [];
@@ -127,7 +102,6 @@ public sealed partial class AllUIManager : Component
     public TimedRoutine? characterCoroutine;
     public List<int> NoUnlockIndex = [];
     public int UnlockNewSkinIndex;
-    public bool CheckCharacterHaptic = true;
 
     protected override void OnCreate()
     {
@@ -137,4 +111,12 @@ public sealed partial class AllUIManager : Component
     }
 
     protected override void OnFirstFrame() => RunStartup();
+
+    /// <summary>Makes <paramref name="node"/> one of this manager's screens.</summary>
+    internal T AddScreen<T>(SceneObject node) where T : GameScreen, new()
+    {
+        var screen = node.AddComponent<T>();
+        screen.Ui = this;
+        return screen;
+    }
 }

@@ -16,21 +16,21 @@ internal static class GamePlayScreenBuilder
     public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
     {
         var screen = Kit.Screen(canvas, "GamePlayScreen");
-        ui.gamePlayScreen = screen;
+        var hud = ui.GamePlay = ui.AddScreen<GamePlayScreen>(screen);
 
-        Kit.RoundButton(screen, "GP_ReplayBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Replay, ui.GP_ReplayBtnFunc);
+        Kit.RoundButton(screen, "GP_ReplayBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Replay, hud.GP_ReplayBtnFunc);
         Kit.DiamondCounter(screen, "GP_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
 
         var bar = Kit.LevelProgress(screen, "GP_ProgressBar", "GP_CurrLvlText", "GP_NextLvlText", new Vector2(0f, 700f), UiPalette.Yellow);
-        ui.gp_ProgressBar = bar.Fill;
-        ui.gp_CurrLvlText = bar.CurrentLevel;
-        ui.gp_NextLvlText = bar.NextLevel;
-        (ui.gp_KillBG, ui.gp_KillText) = Kit.KillMarker(bar, "GP_KillBG", "GP_KillText", art.Skull);
+        hud.gp_ProgressBar = bar.Fill;
+        hud.gp_CurrLvlText = bar.CurrentLevel;
+        hud.gp_NextLvlText = bar.NextLevel;
+        (hud.gp_KillBG, hud.gp_KillText) = Kit.KillMarker(bar, "GP_KillBG", "GP_KillText", art.Skull);
 
         var fire = Kit.Button(screen, "GP_ActiveBtn", ButtonStyle.Red.Round(FireButtonSize) with { EdgeDepth = 22f },
-            new Vector2(FireButtonSize), new Vector2(0f, -700f), ui.gp_ActiveBtnFunc, "FIRE", fontSize: 92f);
+            new Vector2(FireButtonSize), new Vector2(0f, -700f), hud.gp_ActiveBtnFunc, "FIRE", fontSize: 92f);
         fire.Button.Shortcuts.AddRange([Key.Space, Key.Enter, Key.GamepadA]);
         fire.Node.SetActive(false);
-        ui.gp_ActiveBtn = fire.Node;
+        hud.gp_ActiveBtn = fire.Node;
     }
 }

@@ -1,0 +1,68 @@
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.Timing;
+using Trapline.Engine.UI;
+using Trapline.Services;
+using Trapline.Traps;
+
+namespace Trapline.Screens;
+
+/// <summary>
+/// The in-level screen: the kill progress and level numbers that the play manager writes, the action button that
+/// fires the trap of the stretch the crowd is on, Replay, and one light vibration per burst of kills.
+/// </summary>
+public sealed class GamePlayScreen : GameScreen
+{
+    /// <summary>The name of a course stretch that has no trap.</summary>
+    private const string EmptyPropsName = "EmptyProps";
+
+    private const float CharacterHapticGuardSeconds = 0.1f;
+
+    public SceneObject gp_ActiveBtn { get; internal set; } = null!;
+
+    public Image gp_ProgressBar { get; internal set; } = null!;
+
+    public SceneObject gp_KillBG { get; internal set; } = null!;
+
+    public Text gp_KillText { get; internal set; } = null!;
+
+    public Text gp_CurrLvlText { get; internal set; } = null!;
+
+    public Text gp_NextLvlText { get; internal set; } = null!;
+
+    /// <summary>True while a kill vibration may start.</summary>
+    public bool CheckCharacterHaptic { get; private set; } = true;
+
+    /// <summary>The action button: hides itself at once and fires the trap of the stretch the crowd is on.</summary>
+    public void gp_ActiveBtnFunc()
+    {
+        gp_ActiveBtn.SetActive(false);
+        var play = Ui.CurrentPlayManager();
+        if (play == null || play.propsIndex >= play.AllPropsList.Count) return;
+        var prop = play.AllPropsList[play.propsIndex];
+        // The trap controller on the prop fires it by its kind.
+        if (prop.Name != EmptyPropsName) prop.GetComponent<FireScripts>()?.FireFunc();
+    }
+
+    public void GP_ReplayBtnFunc() => Ui.StartScreenChange(GP_ReplayBtnEnum());
+
+    public IEnumerator<Wait> GP_ReplayBtnEnum() => Ui.BehindLoading(() =>
+    {
+        Ui.ReloadLevelScene();
+        Ui.EnterGamePlay();
+    });
+
+    /// <summary>A light vibration for a kill, at most one per 0.1 s, so a trap that kills many at once buzzes once.</summary>
+    public void CharacterHaptic()
+    {
+        if (!CheckCharacterHaptic) return;
+        Ui.characterCoroutine = StartRoutine(CharacterHapticEnum());
+    }
+
+    private IEnumerator<Wait> CharacterHapticEnum()
+    {
+        CheckCharacterHaptic = false;
+        Host.Instance<HapticFeedback>().Vibrate(UIFeedbackType.ImpactLight);
+        yield return Wait.ForSeconds(CharacterHapticGuardSeconds);
+        CheckCharacterHaptic = true;
+    }
+}

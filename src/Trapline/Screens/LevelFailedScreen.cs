@@ -1,0 +1,52 @@
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.Timing;
+using Trapline.Engine.UI;
+using Trapline.Progress;
+
+namespace Trapline.Screens;
+
+/// <summary>
+/// The level-failed screen, over the in-level screen: how far the crowd was thinned (written by the play manager),
+/// then Retry, Home, or Skip once a rewarded advertisement has paid for it.
+/// </summary>
+public sealed class LevelFailedScreen : GameScreen
+{
+    public Image lf_ProgressBar { get; internal set; } = null!;
+
+    public SceneObject lf_KillBG { get; internal set; } = null!;
+
+    public Text lf_KillText { get; internal set; } = null!;
+
+    public Text lf_CurrLvlText { get; internal set; } = null!;
+
+    public Text lf_NextLvlText { get; internal set; } = null!;
+
+    public void LF_RetryBtnFunc() => Ui.StartScreenChange(LF_RetryBtnEnum());
+
+    public void LF_HomeBtnFunc() => Ui.StartScreenChange(LF_HomeBtnEnum());
+
+    public void LF_SkipBtnFunc()
+    {
+        Ui.ShowRewardedAd();
+        Ui.RewardedAdString = RewardedAdPurpose.Skip;
+    }
+
+    public IEnumerator<Wait> LF_RetryBtnEnum() => Ui.BehindLoading(PlayAgain);
+
+    /// <summary>The skip routine; the ad manager starts it once a "Skip" reward has paid.</summary>
+    public IEnumerator<Wait> LF_SkipBtnEnum() => Ui.BehindLoading(PlayAgain, before: () =>
+    {
+        Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
+        Ui.UpdateLvlTextFunc();
+    });
+
+    public IEnumerator<Wait> LF_HomeBtnEnum() => Ui.BehindLoading(() => Ui.ReturnHome(Node));
+
+    private void PlayAgain()
+    {
+        Hide();
+        Ui.GamePlay.Show();
+        Ui.ReloadLevelScene();
+        Ui.EnterGamePlay();
+    }
+}
