@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Trapline.Content.Levels;
-using Trapline.Tests.Balance;
+using Trapline.Autoplay;
 
 namespace Trapline.Bench;
 
@@ -27,10 +27,10 @@ internal static class LevelBalanceBenchmark
         int won = 0, lost = 0;
         for (int index = 0; index < levels.Count; index++)
         {
-            var wellTimed = Enumerable.Range(1, Seeds).Select(seed => AutoPlayer.Play(index, seed, PressPlan.WellTimed)).ToList();
-            int hurried = Enumerable.Range(1, Seeds).Count(seed => AutoPlayer.Play(index, seed, PressPlan.Hurried(HurriedSpread, seed)).Completed);
-            var none = AutoPlayer.Play(index, 1, PressPlan.NoPresses);
-            var atOnce = AutoPlayer.Play(index, 1, PressPlan.AtOnce);
+            var wellTimed = Enumerable.Range(1, Seeds).Select(seed => HeadlessPlay.Level(index, PressPlan.WellTimed, seed)).ToList();
+            int hurried = Enumerable.Range(1, Seeds).Count(seed => HeadlessPlay.Level(index, PressPlan.Hurried(HurriedSpread, seed), seed).Completed);
+            var none = HeadlessPlay.Level(index, PressPlan.NoPresses, 1);
+            var atOnce = HeadlessPlay.Level(index, PressPlan.AtOnce, 1);
 
             int wins = wellTimed.Count(run => run.Completed);
             if (wins == Seeds) won++;
@@ -41,7 +41,7 @@ internal static class LevelBalanceBenchmark
         Console.WriteLine($"  won by every well-timed run: {won}/{levels.Count}; failed by both careless runs: {lost}/{levels.Count}; {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s");
     }
 
-    private static string Outcome(BalanceRun run) => $"{(run.Completed ? "won" : run.Failed ? "failed" : run.Phase)} {run.Kills}/{run.Crowd}";
+    private static string Outcome(LevelRun run) => $"{(run.Completed ? "won" : run.Failed ? "failed" : run.Phase)} {run.Kills}/{run.Crowd}";
 
-    private static string TrapByTrap(BalanceRun run) => string.Join(", ", run.Traps.Select(t => $"{t.Kind} {t.Kills}/{t.Crowd}"));
+    private static string TrapByTrap(LevelRun run) => string.Join(", ", run.Traps.Select(t => $"{t.Kind} {t.Kills}/{t.Crowd}"));
 }

@@ -2,7 +2,7 @@ using Trapline.Content.Art;
 using Trapline.Content.Levels;
 using Trapline.Play;
 using Trapline.Progress;
-using Trapline.Tests.Balance;
+using Trapline.Autoplay;
 
 namespace Trapline.Bench;
 
@@ -55,10 +55,10 @@ internal static class LevelBalanceProbe
             new LevelDefinition(levels, Crowd, [kind, CourseNames.EmptyProps]),
         ]);
 
-    private static List<BalanceRun> Runs(LevelCatalogue catalogue, PressMoment moment) =>
-        [.. Enumerable.Range(1, Seeds).Select(seed => AutoPlayer.Play(catalogue.Count - 1, seed, PressPlan.Uniform(moment), catalogue))];
+    private static List<LevelRun> Runs(LevelCatalogue catalogue, PressMoment moment) =>
+        [.. Enumerable.Range(1, Seeds).Select(seed => HeadlessPlay.Level(catalogue.Count - 1, PressPlan.Uniform(moment), seed, catalogue))];
 
-    private static string ByDepth(IEnumerable<BalanceRun> runs)
+    private static string ByDepth(IEnumerable<LevelRun> runs)
     {
         var killed = new int[DepthBands];
         var all = new int[DepthBands];

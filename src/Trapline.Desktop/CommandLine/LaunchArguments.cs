@@ -1,3 +1,5 @@
+using Trapline.Autoplay;
+
 namespace Trapline.Desktop.CommandLine;
 
 /// <summary>What the command line asked of this run, checked and ready to use.</summary>
@@ -25,4 +27,10 @@ internal sealed record LaunchArguments
     public double? TimingFromSeconds { get; init; }
 
     public IReadOnlyList<ScheduledPress> Presses { get; init; } = [];
+
+    /// <summary>The game plays itself at this skill, or null for a player at the controls.</summary>
+    public AutoplaySkill? Autoplay { get; init; }
+
+    /// <summary>The displayed level to put the progress at before the game starts, or null to keep it.</summary>
+    public int? Level { get; init; }
 }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Trapline.Autoplay;
+using Trapline.Progress;
 
 namespace Trapline.Desktop.CommandLine;
 
@@ -35,11 +37,14 @@ internal static class LaunchCommandLine
             Timing = result.GetResult(options.Timing) != null,
             TimingFromSeconds = result.GetValue(options.Timing),
             Presses = ReadPresses(result.GetValue(options.Press) ?? [], errors),
+            Autoplay = result.GetResult(options.Autoplay) != null ? ReadSkill(result.GetValue(options.Autoplay), errors) : null,
+            Level = result.GetValue(options.Level),
         };
         CheckFrames(arguments, errors);
         CheckScreenshot(arguments, errors, folderExists);
         CheckDataDirectory(arguments, errors);
         CheckTiming(arguments, errors);
+        CheckLevel(arguments, errors);
         return errors.Count > 0
             ? new CommandLineOutcome(null, false, errors, usage)
             : new CommandLineOutcome(arguments, false, [], usage);
@@ -54,6 +59,23 @@ internal static class LaunchCommandLine
             else errors.Add(error);
         }
         return presses;
+    }
+
+    private static AutoplaySkill? ReadSkill(string? text, List<string> errors)
+    {
+        if (string.IsNullOrEmpty(text)) return AutoplaySkill.Well;
+        foreach (var skill in Enum.GetValues<AutoplaySkill>())
+            if (string.Equals(text, SkillName(skill), StringComparison.OrdinalIgnoreCase)) return skill;
+        errors.Add($"--autoplay \"{text}\": the skill must be one of {string.Join(", ", Enum.GetValues<AutoplaySkill>().Select(SkillName))}");
+        return null;
+    }
+
+    private static string SkillName(AutoplaySkill skill) => skill.ToString().ToLowerInvariant();
+
+    private static void CheckLevel(LaunchArguments arguments, List<string> errors)
+    {
+        if (arguments.Level is { } level && level is < 1 or > StartingLevel.MaxLevel)
+            errors.Add($"--level must be a displayed level from 1 to {StartingLevel.MaxLevel} (got {level})");
     }
 
     private static void CheckFrames(LaunchArguments arguments, List<string> errors)
@@ -134,9 +156,22 @@ internal static class LaunchCommandLine
             Arity = ArgumentArity.ZeroOrOne,
         };
 
+        public Option<string?> Autoplay { get; } = new("--autoplay")
+        {
+            Description = "The game plays itself from wherever the progress stands, menus included: well (the default), casual or careless",
+            HelpName = "SKILL",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+
+        public Option<int?> Level { get; } = new("--level")
+        {
+            Description = "Start at displayed level N: the progress is set to it, with the traps of the levels before it unlocked",
+            HelpName = "N",
+        };
+
         public RootCommand BuildCommand()
         {
-            var root = new RootCommand(Description) { Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Timing };
+            var root = new RootCommand(Description) { Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Timing, Autoplay, Level };
             // The game has no version to report; keep the flag list to what the README documents.
             for (int i = root.Options.Count - 1; i >= 0; i--)
                 if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);

@@ -2,6 +2,7 @@ using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Logging;
 using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
+using Trapline.Progress;
 
 namespace Trapline.Desktop.Hosting;
 
@@ -65,6 +66,11 @@ internal sealed class DesktopSession : IDisposable
         SettingsStore settings = dataDirectory != null
             ? FileSettingsStore.Open(Path.Combine(dataDirectory, ProgressFileName), log)
             : new MemorySettingsStore();
+        if (arguments.Level is { } level)
+        {
+            StartingLevel.Apply(settings, level);
+            log.Info($"--level {level}: progress put at level {level} (\"{ProgressKeys.LvlNo}\" {level - 1}), the traps of the levels before it unlocked");
+        }
         return new DesktopSession(log, dataDirectory, fileLog, settings, seed);
     }
 

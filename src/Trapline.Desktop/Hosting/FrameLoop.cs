@@ -5,6 +5,7 @@ using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Input;
 using Trapline.Desktop.Rendering;
 using Trapline.Engine;
+using Trapline.Engine.Services;
 using Trapline.Engine.UI;
 
 namespace Trapline.Desktop.Hosting;
@@ -24,6 +25,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
     public int Run()
     {
         var presses = new PressSchedule(arguments.Presses);
+        var autoplay = arguments.Autoplay is { } skill ? new AutoplayDriver(host, skill, (host.Random as SeededRandom)?.Seed ?? 0) : null;
         var labels = host.Services.Get<OverlayLabels>();
         var timings = arguments.Timing ? StartTiming() : null;
         bool paced = !(arguments.Timing && arguments.Frames.HasValue);
@@ -40,6 +42,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
             InputPump.Poll(host, box);
             host.Step(delta);
             presses.FireDue(host);
+            autoplay?.AfterFrame();
             platform.Shake.Advance(delta);
 
             Raylib.BeginDrawing();

@@ -1,3 +1,4 @@
+using Trapline.Autoplay;
 using Trapline.Content.Art;
 using Trapline.Content.Levels;
 using Trapline.Progress;
@@ -24,7 +25,7 @@ public sealed class LevelBalanceTests
     [MemberData(nameof(Sample))]
     public void WellTimedPresses_KillTheWholeCrowd(int index)
     {
-        var run = AutoPlayer.Play(index, seed: 1, PressPlan.WellTimed);
+        var run = HeadlessPlay.Level(index, PressPlan.WellTimed, seed: 1);
 
         Assert.True(run.Completed, run.ToString());
         Assert.Equal(run.Crowd, run.Kills);
@@ -43,7 +44,7 @@ public sealed class LevelBalanceTests
     [MemberData(nameof(Careless))]
     public void CarelessPlay_LetsTheCrowdWalkTheWholeCourse_AndFail(int index, string plan)
     {
-        var run = AutoPlayer.Play(index, seed: 1, plan == nameof(PressPlan.NoPresses) ? PressPlan.NoPresses : PressPlan.AtOnce);
+        var run = HeadlessPlay.Level(index, plan == nameof(PressPlan.NoPresses) ? PressPlan.NoPresses : PressPlan.AtOnce, seed: 1);
 
         Assert.True(run.Failed, run.ToString());
         Assert.True(run.Kills < run.Crowd);

@@ -1,3 +1,4 @@
+using Trapline.Autoplay;
 using Trapline.Desktop.CommandLine;
 
 namespace Trapline.Tests.Desktop;
@@ -38,6 +39,23 @@ public sealed class LaunchCommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--autoplay" }, AutoplaySkill.Well)]
+    [InlineData(new[] { "--autoplay", "casual" }, AutoplaySkill.Casual)]
+    [InlineData(new[] { "--autoplay", "CARELESS", "--frames", "10" }, AutoplaySkill.Careless)]
+    [InlineData(new[] { "--frames", "10" }, null)]
+    public void Autoplay_TakesAnOptionalSkill_WellByDefault(string[] args, AutoplaySkill? expected)
+    {
+        Assert.Equal(expected, Parse(args).Arguments!.Autoplay);
+    }
+
+    [Fact]
+    public void Level_IsTheDisplayedLevel()
+    {
+        Assert.Equal(60, Parse("--level", "60").Arguments!.Level);
+        Assert.Null(Parse().Arguments!.Level);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_IsAskedFor_AndTheUsageListsTheFlags(string flag)
@@ -63,6 +81,9 @@ public sealed class LaunchCommandLineTests
     // Read as a response file unless that is switched off.
     [InlineData("--press", "@1", "names no button")]
     [InlineData("--screenshot", "menu.jpg", ".png")]
+    [InlineData("--autoplay", "expert", "well, casual, careless")]
+    [InlineData("--level", "0", "from 1")]
+    [InlineData("--level", "2147483647", "from 1")]
     public void AMalformedFlag_IsAnError_ThatSaysWhatIsWrong(string flag, string value, string expected)
     {
         var outcome = value.Length == 0 ? Parse(flag) : Parse(flag, value);

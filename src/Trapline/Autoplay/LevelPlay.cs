@@ -1,12 +1,14 @@
 using Trapline.Content.Levels;
-using Trapline.Engine.UI;
 using Trapline.Play;
 using Trapline.Screens;
 
-namespace Trapline.Tests.Balance;
+namespace Trapline.Autoplay;
 
-/// <summary>One level's run as the autoplayer sees it, frame by frame: which stretch is on, when to press, what each stretch killed.</summary>
-internal sealed class PlayThrough(GamePlayManager manager, PressPlan plan, UiInput input)
+/// <summary>
+/// One level's run as the autoplayer sees it, frame by frame: which stretch is on, when to press, what each stretch
+/// killed. <paramref name="press"/> presses a button by its node name.
+/// </summary>
+internal sealed class LevelPlay(GamePlayManager manager, int levelNumber, PressPlan plan, Action<string> press)
 {
     private readonly List<StretchPlay> stretches = [];
     private readonly StretchWatch watch = new();
@@ -17,7 +19,9 @@ internal sealed class PlayThrough(GamePlayManager manager, PressPlan plan, UiInp
     private bool pressed;
     private string kind = CourseNames.EmptyProps;
 
-    /// <summary>Looks at the frame just played (<paramref name="now"/> seconds into the run) and presses if the moment has come.</summary>
+    public GamePlayManager Manager => manager;
+
+    /// <summary>Looks at the frame just played (<paramref name="now"/> seconds of game time) and presses if the moment has come.</summary>
     public void Look(float now)
     {
         var button = manager.Host.Instance<AllUIManager>().gp_ActiveBtn;
@@ -25,16 +29,19 @@ internal sealed class PlayThrough(GamePlayManager manager, PressPlan plan, UiInp
         if (manager.propsIndex != propsIndex && button.ActiveSelf) Begin(now);
 
         if (!pressed && kind != CourseNames.EmptyProps && button.ActiveSelf
-            && Due(plan.MomentOf(kind, stretches.Count + 1), watch.LastArrival(crowd, now)) is { } due && due <= now)
-            pressed = input.PressByName(AutoPlayer.ActionButton);
+            && Due(plan.MomentOf(kind, new PressPlace(levelNumber, stretches.Count + 1)), watch.LastArrival(crowd, now)) is { } due && due <= now)
+        {
+            press(ButtonNames.Action);
+            pressed = true;
+        }
 
         watch.Remember(crowd);
     }
 
-    public BalanceRun End(int levelIndex, int seed, string phase, float now)
+    public LevelRun End(int levelIndex, int seed, string phase, float seconds)
     {
         Close();
-        return new BalanceRun(levelIndex, seed, phase, Kills, (int)manager.characterCount, now, stretches, fates.Fates());
+        return new LevelRun(levelIndex, seed, phase, Kills, (int)MathF.Ceiling(manager.characterCount), seconds, stretches, fates.Fates());
     }
 
     private int Kills => (int)manager.diaCharacter;

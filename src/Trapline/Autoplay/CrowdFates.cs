@@ -1,6 +1,6 @@
 using Trapline.Engine.SceneGraph;
 
-namespace Trapline.Tests.Balance;
+namespace Trapline.Autoplay;
 
 /// <summary>
 /// Where a runner stood before the run began (its offset from the crowd's centre, which every step keeps) and the

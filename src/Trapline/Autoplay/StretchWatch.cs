@@ -1,7 +1,7 @@
 using Trapline.Crowd;
 using Trapline.Engine.SceneGraph;
 
-namespace Trapline.Tests.Balance;
+namespace Trapline.Autoplay;
 
 /// <summary>
 /// Foresees when the last survivor of a stretch arrives. Every runner walks its step at a steady pace once its delay

@@ -1,4 +1,4 @@
-namespace Trapline.Tests.Balance;
+namespace Trapline.Autoplay;
 
 /// <summary>
 /// The best moment found for each trap kind by the level-balance benchmark's probe (a lone prop, a crowd of 30).

@@ -1,17 +1,20 @@
 using Trapline.Content.Levels;
 using Trapline.Progress;
 
-namespace Trapline.Tests.Balance;
+namespace Trapline.Autoplay;
 
-/// <summary>One stretch as the autoplayer played it: its trap, whether the press went in, and the kills it made.</summary>
-public readonly record struct StretchPlay(string Kind, bool Pressed, int Kills, int Crowd);
-
-/// <summary>One level played to its end (or to the time limit) by a <see cref="PressPlan"/>.</summary>
-public sealed record BalanceRun(int LevelIndex, int Seed, string Phase, int Kills, int Crowd, float Seconds, IReadOnlyList<StretchPlay> Stretches, IReadOnlyList<RunnerFate> Runners)
+/// <summary>
+/// One level played to its end (or to the time limit) by a <see cref="PressPlan"/>.
+/// <paramref name="LevelIndex"/> is the prepared level shown (a random draw past the list); <paramref name="Seconds"/>
+/// counts game time from the run's start.
+/// </summary>
+public sealed record LevelRun(int LevelIndex, int Seed, string Phase, int Kills, int Crowd, float Seconds, IReadOnlyList<StretchPlay> Stretches, IReadOnlyList<RunnerFate> Runners)
 {
     public bool Completed => Phase == GamePhase.LevelCompleted;
 
     public bool Failed => Phase == GamePhase.LevelFailed;
+
+    public double KillShare => Crowd == 0 ? 0 : Kills / (double)Crowd;
 
     /// <summary>The stretches with a trap, as far as the run got.</summary>
     public IEnumerable<StretchPlay> Traps => Stretches.Where(s => s.Kind != CourseNames.EmptyProps);

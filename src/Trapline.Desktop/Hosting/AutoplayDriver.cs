@@ -1,0 +1,37 @@
+using Trapline.Autoplay;
+using Trapline.Desktop.Ads;
+using Trapline.Engine;
+
+namespace Trapline.Desktop.Hosting;
+
+/// <summary>
+/// The game playing itself in the window (--autoplay): the autoplayer presses the game's buttons at a watcher's pace,
+/// and a full-screen house ad is closed as soon as its countdown lets a player close it. While an ad is up the game's
+/// buttons wait, as they would for a player.
+/// </summary>
+internal sealed class AutoplayDriver
+{
+    /// <summary>How long each menu screen stays before its button is pressed, so a watcher can read it.</summary>
+    public const float MenuPauseSeconds = 1f;
+
+    private readonly GameHost host;
+    private readonly Autoplayer player;
+
+    public AutoplayDriver(GameHost host, AutoplaySkill skill, int seed)
+    {
+        this.host = host;
+        player = new Autoplayer(host, skill, seed, MenuPauseSeconds);
+        player.LevelEnded += run => host.Log.Info($"--autoplay {skill.ToString().ToLowerInvariant()}: {run}");
+        host.Log.Info($"--autoplay: the game plays itself, {player.Plan}");
+    }
+
+    public void AfterFrame()
+    {
+        if (host.Services.Find<HouseAdOverlay>() is { Card: { } card })
+        {
+            if (card.CountdownDone) card.PressClose();
+            return;
+        }
+        player.AfterFrame();
+    }
+}
