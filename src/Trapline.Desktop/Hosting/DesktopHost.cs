@@ -29,13 +29,15 @@ internal static class DesktopHost
         if (!GameWindow.Open(log)) return FailureExitCode;
         var platform = new DesktopPlatform(log, session.DataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
         FrameRenderer? renderer = null;
+        PortraitCache? portraits = null;
         try
         {
             DesktopServices.Install(host, platform);
             renderer = new FrameRenderer(log);
-            TrapPortraits.Paint(host.Services.Get<GameContent>(), log);
+            portraits = new PortraitCache(PortraitFolder(), log);
+            portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
             host.Boot();
-            return new FrameLoop(host, renderer, platform, arguments).Run();
+            return new FrameLoop(host, renderer, portraits, platform, arguments).Run();
         }
         catch (Exception e)
         {
@@ -46,8 +48,13 @@ internal static class DesktopHost
         {
             host.Shutdown();
             platform.Shutdown();
+            portraits?.Dispose();
             renderer?.Dispose();
             GameWindow.Close();
         }
     }
+
+    private static string PortraitFolder() => Path.Combine(
+        CacheFolder.Resolve(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)),
+        "portraits");
 }

@@ -4,6 +4,7 @@ using Raylib_cs;
 using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Input;
 using Trapline.Desktop.Rendering;
+using Trapline.Desktop.Rendering.Portraits;
 using Trapline.Engine;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
@@ -17,7 +18,7 @@ namespace Trapline.Desktop.Hosting;
 /// a timed run of set length is not held back at all. A frame's cost runs from one swap to the next, less the wait:
 /// a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the whole cost.
 /// </summary>
-internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPlatform platform, LaunchArguments arguments)
+internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitCache portraits, DesktopPlatform platform, LaunchArguments arguments)
 {
     private const double FrameSeconds = 1.0 / 60.0;
 
@@ -54,7 +55,10 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, DesktopPl
             var spent = Stopwatch.GetElapsedTime(lastSwap, swapped);
             timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds);
             if (!startUp.Done) startUp.AfterFrame(host);
-            if (paced && spent.TotalSeconds < FrameSeconds) Raylib.WaitTime(FrameSeconds - spent.TotalSeconds);
+            // Portraits wait until the first frame is up; then they take a slice of each frame until all are in.
+            portraits.Pump();
+            double busy = Stopwatch.GetElapsedTime(lastSwap).TotalSeconds;
+            if (paced && busy < FrameSeconds) Raylib.WaitTime(FrameSeconds - busy);
             lastSwap = paced ? Stopwatch.GetTimestamp() : swapped;
 
             frames++;

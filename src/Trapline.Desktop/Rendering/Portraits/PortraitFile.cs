@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Trapline.Desktop.Rendering.Portraits;
+
+/// <summary>
+/// One cached portrait on disk: a mark, the hash of the key it was drawn for, its size, its RGBA pixels and a hash
+/// of them. A file that is short, damaged or drawn for another key reads as missing, so it is drawn again and
+/// replaced; a file is written beside its place and renamed over it, so a reader never sees half of one.
+/// </summary>
+internal static class PortraitFile
+{
+    public const string Extension = ".portrait";
+
+    private static readonly byte[] Mark = "TLP1"u8.ToArray();
+    private const int HashSize = 32;
+    private const int HeaderSize = 4 + HashSize + 4 + 4;
+
+    public static byte[] KeyHash(string key) => SHA256.HashData(Encoding.UTF8.GetBytes(key));
+
+    /// <summary>Fills <paramref name="pixels"/> from the file at <paramref name="path"/>; false when it is missing, damaged or stale.</summary>
+    public static bool TryRead(string path, byte[] keyHash, int width, int height, byte[] pixels)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        int length = width * height * 4;
+        if (pixels.Length != length || bytes.Length != HeaderSize + length + HashSize) return false;
+        var span = bytes.AsSpan();
+        if (!span[..4].SequenceEqual(Mark) || !span.Slice(4, HashSize).SequenceEqual(keyHash)) return false;
+        if (BitConverter.ToInt32(bytes, 4 + HashSize) != width || BitConverter.ToInt32(bytes, 8 + HashSize) != height) return false;
+        var body = span.Slice(HeaderSize, length);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(span.Slice(HeaderSize + length, HashSize))) return false;
+        body.CopyTo(pixels);
+        return true;
+    }
+
+    /// <summary>Writes the picture; the reason when it could not be written.</summary>
+    public static string? Write(string path, byte[] keyHash, int width, int height, byte[] pixels)
+    {
+        string temporary = path + ".tmp-" + Environment.ProcessId;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(Mark);
+                file.Write(keyHash);
+                file.Write(BitConverter.GetBytes(width));
+                file.Write(BitConverter.GetBytes(height));
+                file.Write(pixels);
+                file.Write(SHA256.HashData(pixels));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // Left behind: the next write replaces it.
+            }
+            return e.Message;
+        }
+    }
+}

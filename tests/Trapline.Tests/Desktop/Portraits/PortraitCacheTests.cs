@@ -1,0 +1,118 @@
+using Trapline.Desktop.Hosting;
+using Trapline.Desktop.Rendering.Portraits;
+using Trapline.Engine.Rendering;
+using Trapline.Engine.Services;
+
+namespace Trapline.Tests.Desktop.Portraits;
+
+public sealed class PortraitCacheTests : IDisposable
+{
+    private const int Size = 4;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("trapline-portraits-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void APortrait_IsDrawnBetweenFrames_ThenTheNextStartTakesItFromTheCache()
+    {
+        var first = new FakeRecipe("trap-Axe", 7);
+        var cache = new PortraitCache(folder, new DebugLog());
+        cache.Add([first]);
+        Assert.Equal(0, first.Target.Version);
+
+        PumpUntilDone(cache);
+
+        Assert.Equal(1, first.Shots);
+        Assert.All(first.Target.Pixels, b => Assert.Equal(7, b));
+        Assert.True(first.Target.Version > 0);
+
+        var again = new FakeRecipe("trap-Axe", 9);
+        new PortraitCache(folder, new DebugLog()).Add([again]);
+        Assert.Equal(0, again.Shots);
+        Assert.All(again.Target.Pixels, b => Assert.Equal(7, b));
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("stale")]
+    [InlineData("short")]
+    public void ACachedFileThatCannotBeTrusted_IsDrawnAgainAndReplaced(string fault)
+    {
+        var cache = new PortraitCache(folder, new DebugLog());
+        cache.Add([new FakeRecipe("skin-3", 5)]);
+        PumpUntilDone(cache);
+        string path = Path.Combine(folder, "skin-3" + PortraitFile.Extension);
+        var bytes = File.ReadAllBytes(path);
+        switch (fault)
+        {
+            case "damaged": bytes[^40] ^= 0xFF; break;
+            case "short": bytes = bytes[..^1]; break;
+        }
+        File.WriteAllBytes(path, bytes);
+
+        var recipe = new FakeRecipe("skin-3", 6, version: fault == "stale" ? "look 2" : "look 1");
+        var next = new PortraitCache(folder, new DebugLog());
+        next.Add([recipe]);
+        PumpUntilDone(next);
+
+        Assert.Equal(1, recipe.Shots);
+        Assert.All(recipe.Target.Pixels, b => Assert.Equal(6, b));
+        var fresh = new FakeRecipe("skin-3", 0, version: recipe.Version);
+        new PortraitCache(folder, new DebugLog()).Add([fresh]);
+        Assert.All(fresh.Target.Pixels, b => Assert.Equal(6, b));
+    }
+
+    [Fact]
+    public void ARecipeThatFails_LeavesItsTextureAsItWas_AndTheOthersStillArrive()
+    {
+        var log = new DebugLog();
+        var broken = new FakeRecipe("trap-Saw", 1, fails: true);
+        var fine = new FakeRecipe("trap-Fan", 2);
+        var cache = new PortraitCache(folder, log);
+        cache.Add([broken, fine]);
+
+        PumpUntilDone(cache);
+
+        Assert.Equal(0, broken.Target.Version);
+        Assert.All(broken.Target.Pixels, b => Assert.Equal(0, b));
+        Assert.All(fine.Target.Pixels, b => Assert.Equal(2, b));
+        Assert.False(File.Exists(Path.Combine(folder, "trap-Saw" + PortraitFile.Extension)));
+    }
+
+    [Theory]
+    [InlineData("/xdg-cache", "/xdg-cache/trapline")]
+    [InlineData("relative", "/home/p/.cache/trapline")]
+    [InlineData(null, "/home/p/.cache/trapline")]
+    public void TheCacheFolder_IsAnAbsoluteXdgCacheHome_ThenTheHomeDefault(string? xdg, string expected)
+    {
+        Assert.Equal(expected, CacheFolder.Resolve(xdg, "/home/p"));
+    }
+
+    private static void PumpUntilDone(PortraitCache cache)
+    {
+        for (int frame = 0; cache.Pending > 0; frame++)
+        {
+            Assert.True(frame < 500, "the portraits never arrived");
+            cache.Pump();
+            Thread.Sleep(2);
+        }
+    }
+
+    private sealed class FakeRecipe(string name, byte fill, string version = "look 1", bool fails = false) : IPortraitRecipe
+    {
+        public string Name => name;
+
+        public string Version => version;
+
+        public Texture Target { get; } = new(name, Size, Size);
+
+        public int Shots { get; private set; }
+
+        public Func<byte[]>? Shoot(PortraitStudios studios, DebugLog log)
+        {
+            Shots++;
+            return () => fails ? throw new InvalidOperationException("no prop") : Enumerable.Repeat(fill, Size * Size * 4).ToArray();
+        }
+    }
+}
