@@ -3,7 +3,7 @@ using Trapline.Services;
 
 namespace Trapline.Screens;
 
-/// <summary>Labels kept in step with the store, the level-completed celebration, and the two level-end reward buttons.</summary>
+/// <summary>The diamond labels on every screen, and the rewarded advertisements that several screens ask for.</summary>
 public sealed partial class AllUIManager
 {
     /// <summary>Writes the stored balance into every diamond label, on every screen.</summary>
@@ -13,8 +13,6 @@ public sealed partial class AllUIManager
         for (int i = 0; i < allDiamondsTextList.Count; i++)
             allDiamondsTextList[i].Value = balance;
     }
-
-    public void UpdateLvlTextFunc() => mm_LvlText.Value = "LEVEL " + (Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
 
     // The ad manager pays by RewardedAdString when the network reports the reward; without one in this game no
     // reward ever arrives, which is also what an unavailable advertisement does.

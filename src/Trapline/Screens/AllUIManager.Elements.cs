@@ -1,3 +1,5 @@
+using Trapline.Engine.Audio;
+using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
 
@@ -6,6 +8,29 @@ namespace Trapline.Screens;
 /// <summary>The design's names for the screens and their elements, each read from the screen that owns it.</summary>
 public sealed partial class AllUIManager
 {
+    // Loading overlay: always on, shown and hidden by alpha alone.
+    public Image loadingScreenBG => Loading.loadingScreenBG;
+    public Text loadingScreenText => Loading.loadingScreenText;
+
+    // Main menu.
+    public SceneObject mainScreen => MainMenu.Node;
+    public Text mm_LvlText => MainMenu.mm_LvlText;
+    public Text mm_TrapsText => MainMenu.mm_TrapsText;
+    public Text mm_SkinsText => MainMenu.mm_SkinsText;
+    public Image mm_SoundBtn => MainMenu.mm_SoundBtn;
+    public Image mm_HapticBtn => MainMenu.mm_HapticBtn;
+    public SceneObject mm_SkinsNotificationIconObj => MainMenu.mm_SkinsNotificationIconObj;
+    public Sprite sprSoundOn => MainMenu.sprSoundOn;
+    public Sprite sprSoundOff => MainMenu.sprSoundOff;
+    public Sprite sprHapticOn => MainMenu.sprHapticOn;
+    public Sprite sprHapticOff => MainMenu.sprHapticOff;
+
+    public AudioSource? bgSound
+    {
+        get => MainMenu.bgSound;
+        set => MainMenu.bgSound = value;
+    }
+
     // In-level screen.
     public SceneObject gamePlayScreen => GamePlay.Node;
     public SceneObject gp_ActiveBtn => GamePlay.gp_ActiveBtn;

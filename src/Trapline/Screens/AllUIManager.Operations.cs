@@ -1,10 +1,34 @@
 using Trapline.Engine.Timing;
+using Trapline.Engine.UI;
 
 namespace Trapline.Screens;
 
 /// <summary>The design's handlers and operations, each run by the screen that owns it.</summary>
 public sealed partial class AllUIManager
 {
+    /// <summary>
+    /// False while a change of screen runs or the loading overlay is still visible: a second press then would
+    /// start a second change (and a second reload) on top of the first.
+    /// </summary>
+    public bool AcceptsScreenChange => Stack.AcceptsScreenChange;
+
+    // Loading overlay.
+    public void LoadingOnFunc() => Loading.LoadingOnFunc();
+    public void LoadingOffFunc() => Loading.LoadingOffFunc();
+    public void ChangeUIImageAlphaVal(Image newImage, float blackBGAlpha, float timeNo) => LoadingOverlay.Fade(newImage, blackBGAlpha, timeNo);
+    public void ChangeUITextAlphaVal(Text newImage, float blackBGAlpha, float timeNo) => LoadingOverlay.Fade(newImage, blackBGAlpha, timeNo);
+
+    // Main menu.
+    public void MM_PlayBtnFunc() => MainMenu.MM_PlayBtnFunc();
+    public void MM_TrapsBtnFunc() => MainMenu.MM_TrapsBtnFunc();
+    public void MM_SkinsBtnFunc() => MainMenu.MM_SkinsBtnFunc();
+    public IEnumerator<Wait> MM_PlayBtnEnum() => MainMenu.MM_PlayBtnEnum();
+    public IEnumerator<Wait> MM_TrapsBtnEnum() => MainMenu.MM_TrapsBtnEnum();
+    public IEnumerator<Wait> MM_SkinsBtnEnum() => MainMenu.MM_SkinsBtnEnum();
+    public void MM_SoundOnOffFunc() => MainMenu.MM_SoundOnOffFunc();
+    public void MM_HapticOnOffFunc() => MainMenu.MM_HapticOnOffFunc();
+    public void UpdateLvlTextFunc() => MainMenu.UpdateLvlTextFunc();
+
     // In-level screen.
     public void gp_ActiveBtnFunc() => GamePlay.gp_ActiveBtnFunc();
     public void GP_ReplayBtnFunc() => GamePlay.GP_ReplayBtnFunc();

@@ -1,4 +1,3 @@
-using Trapline.Engine.Audio;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
@@ -14,29 +13,19 @@ namespace Trapline.Screens;
 public sealed partial class AllUIManager : Component
 {
     // The screens that own their elements and behaviour; the design's names below forward to them.
+    public ScreenStack Stack { get; internal set; } = null!;
+    public LoadingOverlay Loading => Stack.Loading;
+    public MainMenuScreen MainMenu { get; internal set; } = null!;
     public GamePlayScreen GamePlay { get; internal set; } = null!;
     public LevelCompletedScreen LevelCompleted { get; internal set; } = null!;
     public LevelFailedScreen LevelFailed { get; internal set; } = null!;
 
     // Screens.
-    public SceneObject mainScreen = null!;
     public SceneObject newTrapUnlockedScreen = null!;
     public SceneObject skinShopScreen = null!;
     public SceneObject trapScreen = null!;
     public SceneObject enoughCoinsScreen = null!;
     public SceneObject earnDiamondsScreen = null!;
-
-    // Loading overlay: always on, shown and hidden by alpha alone.
-    public Image loadingScreenBG = null!;
-    public Text loadingScreenText = null!;
-
-    // Main menu.
-    public Text mm_LvlText = null!;
-    public Text mm_TrapsText = null!;
-    public Text mm_SkinsText = null!;
-    public Image mm_SoundBtn = null!;
-    public Image mm_HapticBtn = null!;
-    public SceneObject mm_SkinsNotificationIconObj = null!;
 
     // New trap screen.
     public Image ntu_Icon = null!;
@@ -86,13 +75,6 @@ public sealed partial class AllUIManager : Component
     // Shared by several screens.
     public List<Text> allDiamondsTextList = [];
 
-    // Sound and vibration switches.
-    public AudioSource? bgSound;
-    public Sprite sprSoundOn = null!;
-    public Sprite sprSoundOff = null!;
-    public Sprite sprHapticOn = null!;
-    public Sprite sprHapticOff = null!;
-
     // Values kept across level attempts.
     public int tmpLvlNo;
     public int tmpRandomLvlNo = -1;
@@ -117,6 +99,7 @@ public sealed partial class AllUIManager : Component
     {
         var screen = node.AddComponent<T>();
         screen.Ui = this;
+        Stack.Add(screen);
         return screen;
     }
 }

@@ -43,12 +43,12 @@ public sealed class GamePlayScreen : GameScreen
         if (prop.Name != EmptyPropsName) prop.GetComponent<FireScripts>()?.FireFunc();
     }
 
-    public void GP_ReplayBtnFunc() => Ui.StartScreenChange(GP_ReplayBtnEnum());
+    public void GP_ReplayBtnFunc() => Stack.StartScreenChange(GP_ReplayBtnEnum());
 
-    public IEnumerator<Wait> GP_ReplayBtnEnum() => Ui.BehindLoading(() =>
+    public IEnumerator<Wait> GP_ReplayBtnEnum() => Stack.BehindLoading(() =>
     {
-        Ui.ReloadLevelScene();
-        Ui.EnterGamePlay();
+        Stack.ReloadLevelScene();
+        Stack.EnterGamePlay();
     });
 
     /// <summary>A light vibration for a kill, at most one per 0.1 s, so a trap that kills many at once buzzes once.</summary>

@@ -13,6 +13,9 @@ public abstract class GameScreen : Component
     /// <summary>The screens manager this screen belongs to; set when the screen is built.</summary>
     public AllUIManager Ui { get; internal set; } = null!;
 
+    /// <summary>The changes between screens, behind the loading overlay.</summary>
+    protected ScreenStack Stack => Ui.Stack;
+
     public bool IsShown => Node.ActiveSelf;
 
     public void Show() => Node.SetActive(true);

@@ -32,9 +32,9 @@ public sealed class LevelCompletedScreen : GameScreen
     /// <summary>The celebration effects, played in order; the level scene's next build switches them off.</summary>
     public List<SceneObject> LSParticleList { get; } = [];
 
-    public void LS_NextLevelBtnFunc() => Ui.StartScreenChange(LS_NextLevelBtnEnum());
+    public void LS_NextLevelBtnFunc() => Stack.StartScreenChange(LS_NextLevelBtnEnum());
 
-    public void LS_HomeBtnFunc() => Ui.StartScreenChange(LS_HomeBtnEnum());
+    public void LS_HomeBtnFunc() => Stack.StartScreenChange(LS_HomeBtnEnum());
 
     public void LS_3XClaimBtnFunc()
     {
@@ -42,14 +42,14 @@ public sealed class LevelCompletedScreen : GameScreen
         Ui.ShowRewardedAd();
     }
 
-    public IEnumerator<Wait> LS_NextLevelBtnEnum() => Ui.BehindLoading(() =>
+    public IEnumerator<Wait> LS_NextLevelBtnEnum() => Stack.BehindLoading(() =>
     {
         Hide();
-        Ui.ReloadLevelScene();
-        Ui.EnterGamePlay();
+        Stack.ReloadLevelScene();
+        Stack.EnterGamePlay();
     });
 
-    public IEnumerator<Wait> LS_HomeBtnEnum() => Ui.BehindLoading(() => Ui.ReturnHome(Node));
+    public IEnumerator<Wait> LS_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(Node));
 
     /// <summary>Switches the celebration effects on one after another.</summary>
     public IEnumerator<Wait> LSParticleEnum()

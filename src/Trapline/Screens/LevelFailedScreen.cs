@@ -21,9 +21,9 @@ public sealed class LevelFailedScreen : GameScreen
 
     public Text lf_NextLvlText { get; internal set; } = null!;
 
-    public void LF_RetryBtnFunc() => Ui.StartScreenChange(LF_RetryBtnEnum());
+    public void LF_RetryBtnFunc() => Stack.StartScreenChange(LF_RetryBtnEnum());
 
-    public void LF_HomeBtnFunc() => Ui.StartScreenChange(LF_HomeBtnEnum());
+    public void LF_HomeBtnFunc() => Stack.StartScreenChange(LF_HomeBtnEnum());
 
     public void LF_SkipBtnFunc()
     {
@@ -31,22 +31,22 @@ public sealed class LevelFailedScreen : GameScreen
         Ui.RewardedAdString = RewardedAdPurpose.Skip;
     }
 
-    public IEnumerator<Wait> LF_RetryBtnEnum() => Ui.BehindLoading(PlayAgain);
+    public IEnumerator<Wait> LF_RetryBtnEnum() => Stack.BehindLoading(PlayAgain);
 
     /// <summary>The skip routine; the ad manager starts it once a "Skip" reward has paid.</summary>
-    public IEnumerator<Wait> LF_SkipBtnEnum() => Ui.BehindLoading(PlayAgain, before: () =>
+    public IEnumerator<Wait> LF_SkipBtnEnum() => Stack.BehindLoading(PlayAgain, before: () =>
     {
         Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
         Ui.UpdateLvlTextFunc();
     });
 
-    public IEnumerator<Wait> LF_HomeBtnEnum() => Ui.BehindLoading(() => Ui.ReturnHome(Node));
+    public IEnumerator<Wait> LF_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(Node));
 
     private void PlayAgain()
     {
         Hide();
         Ui.GamePlay.Show();
-        Ui.ReloadLevelScene();
-        Ui.EnterGamePlay();
+        Stack.ReloadLevelScene();
+        Stack.EnterGamePlay();
     }
 }

@@ -12,10 +12,11 @@ namespace Trapline.Content.Screens;
 /// </summary>
 internal static class LoadingOverlayBuilder
 {
-    public static void Build(SceneObject canvas, AllUIManager ui)
+    public static void Build(SceneObject canvas, ScreenStack stack)
     {
         var overlay = Kit.Node(canvas, "LoadingScreen", Kit.FullScreen, Vector2.Zero);
-        ui.loadingScreenBG = Kit.Panel(overlay, "LoadingScreenBG", Kit.FullScreen, Vector2.Zero, UiPalette.NavyDeep, 0f);
-        ui.loadingScreenText = Kit.Label(overlay, "LoadingScreenText", "LOADING...", new Vector2(0f, -40f), 96f, UiPalette.Yellow);
+        var loading = stack.Loading = overlay.AddComponent<LoadingOverlay>();
+        loading.loadingScreenBG = Kit.Panel(overlay, "LoadingScreenBG", Kit.FullScreen, Vector2.Zero, UiPalette.NavyDeep, 0f);
+        loading.loadingScreenText = Kit.Label(overlay, "LoadingScreenText", "LOADING...", new Vector2(0f, -40f), 96f, UiPalette.Yellow);
     }
 }

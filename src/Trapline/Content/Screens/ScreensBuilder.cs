@@ -4,7 +4,11 @@ using Trapline.Screens;
 
 namespace Trapline.Content.Screens;
 
-/// <summary>Every screen on one canvas, wired to a new screens manager. Later children draw on top, the loading overlay last.</summary>
+/// <summary>
+/// Every screen on one canvas, wired to a new screens manager; each screen's builder bears its component's name
+/// (<see cref="MainMenuScreenBuilder"/> builds <see cref="MainMenuScreen"/>). Later children draw on top, the
+/// loading overlay last.
+/// </summary>
 public static class ScreensBuilder
 {
     public const string RootName = "Screens";
@@ -14,11 +18,8 @@ public static class ScreensBuilder
         var root = scene.CreateRoot(RootName);
         Canvas.Create(root);
         var ui = root.AddComponent<AllUIManager>();
+        ui.Stack = root.AddComponent(new ScreenStack { Ui = ui });
         var art = content.Art;
-        ui.sprSoundOn = art.SoundOn;
-        ui.sprSoundOff = art.SoundOff;
-        ui.sprHapticOn = art.HapticOn;
-        ui.sprHapticOff = art.HapticOff;
 
         GamePlayScreenBuilder.Build(root, ui, art);
         MainMenuScreenBuilder.Build(root, ui, art);
@@ -29,7 +30,7 @@ public static class ScreensBuilder
         NewTrapScreenBuilder.Build(root, ui, art);
         EnoughCoinsScreenBuilder.Build(root, ui, art);
         EarnDiamondsScreenBuilder.Build(root, ui, art);
-        LoadingOverlayBuilder.Build(root, ui);
+        LoadingOverlayBuilder.Build(root, ui.Stack);
         return ui;
     }
 }

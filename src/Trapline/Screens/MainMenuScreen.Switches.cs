@@ -1,14 +1,32 @@
+using Trapline.Engine.Audio;
+using Trapline.Engine.Rendering;
+using Trapline.Engine.UI;
 using Trapline.Progress;
 using Trapline.Services;
 
 namespace Trapline.Screens;
 
 /// <summary>
-/// The main screen's sound and vibration switches, and the light vibration of kills. Each switch shows the sprite of
-/// the state a press would bring: while sound is on the button shows <see cref="sprSoundOff"/>.
+/// The main menu's sound and vibration switches. Each switch shows the sprite of the state a press would bring:
+/// while sound is on the button shows <see cref="sprSoundOff"/>.
 /// </summary>
-public sealed partial class AllUIManager
+public sealed partial class MainMenuScreen
 {
+    public Image mm_SoundBtn { get; internal set; } = null!;
+
+    public Image mm_HapticBtn { get; internal set; } = null!;
+
+    /// <summary>The background music, which the sound switch turns down and up.</summary>
+    public AudioSource? bgSound { get; internal set; }
+
+    public Sprite sprSoundOn { get; internal set; } = null!;
+
+    public Sprite sprSoundOff { get; internal set; } = null!;
+
+    public Sprite sprHapticOn { get; internal set; } = null!;
+
+    public Sprite sprHapticOff { get; internal set; } = null!;
+
     public void MM_SoundOnOffFunc()
     {
         if (IsOff(ProgressKeys.Sound))
@@ -41,7 +59,8 @@ public sealed partial class AllUIManager
         }
     }
 
-    partial void ApplyStartupSwitches()
+    /// <summary>At start-up: vibration on, then both switches from the store.</summary>
+    internal void ApplyStartupSwitches()
     {
         Host.Instance<HapticFeedback>().SetVibrationOn(true);
 

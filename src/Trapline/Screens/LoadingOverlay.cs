@@ -1,0 +1,39 @@
+using Trapline.Engine.SceneGraph;
+using Trapline.Engine.Timing;
+using Trapline.Engine.UI;
+
+namespace Trapline.Screens;
+
+/// <summary>
+/// The loading overlay over every screen: always switched on, shown and hidden only through the alpha of its two
+/// widgets. Every change of screen fades it in, switches under it, and fades it out.
+/// </summary>
+public sealed class LoadingOverlay : Component
+{
+    private const float LoadingFadeSeconds = 1f;
+
+    // Hidden once its fade-out is nearly done (an ease-out-expo fade never quite reaches 0).
+    private const float HiddenAlpha = 0.05f;
+
+    public Image loadingScreenBG { get; internal set; } = null!;
+
+    public Text loadingScreenText { get; internal set; } = null!;
+
+    public bool IsHidden => loadingScreenBG.Color.A <= HiddenAlpha;
+
+    public void LoadingOnFunc()
+    {
+        Fade(loadingScreenBG, 1f, LoadingFadeSeconds);
+        Fade(loadingScreenText, 1f, LoadingFadeSeconds);
+    }
+
+    public void LoadingOffFunc()
+    {
+        Fade(loadingScreenBG, 0f, LoadingFadeSeconds);
+        Fade(loadingScreenText, 0f, LoadingFadeSeconds);
+    }
+
+    /// <summary>Fades one widget's alpha to <paramref name="alpha"/>; a fade already running on it is left to run.</summary>
+    public static void Fade(Graphic widget, float alpha, float seconds) =>
+        Tween.Color(widget, widget.Color.WithAlpha(alpha), seconds).SetEase(Ease.EaseOutExpo);
+}
