@@ -10,10 +10,14 @@ namespace Trapline.Desktop.Ads;
 /// What the house network has on screen, on the game's thread: the loaded banner and the full-screen card, with
 /// the ads they answer for. Full-screen ads asked for while one is up wait their turn. While a card is up, every
 /// pointer press belongs to it; the banner takes the presses inside its strip. Time passes for the cards in the
-/// game's frame, in real (unscaled) seconds.
+/// game's frame, in real (unscaled) seconds. As a phone does for a full-screen ad, the game is paused while a card
+/// is up: what the ad pays plays out once it closes.
 /// </summary>
-internal sealed class HouseAdOverlay(GameTime time) : IFrameService
+internal sealed class HouseAdOverlay(GameTime time, GamePause pause) : IFrameService
 {
+    /// <summary>The pause reason held while a card is up.</summary>
+    public const string PauseReason = "ad";
+
     public static readonly AdReward HouseReward = new("reward", 1);
 
     private readonly Queue<Ad> waiting = new();
@@ -74,6 +78,7 @@ internal sealed class HouseAdOverlay(GameTime time) : IFrameService
     {
         var rewarded = ad as RewardedAd;
         Card = new HouseAdCard(rewarded != null, () => rewarded?.ReportUserEarnedReward(HouseReward), () => Dismiss(ad));
+        pause.Hold(PauseReason);
         ad.ReportOpening();
     }
 
@@ -82,5 +87,6 @@ internal sealed class HouseAdOverlay(GameTime time) : IFrameService
         Card = null;
         ad.ReportClosed();
         if (waiting.TryDequeue(out var next)) Present(next);
+        else pause.Release(PauseReason);
     }
 }

@@ -10,7 +10,7 @@ internal static class HouseAds
     /// <param name="wait">Waits out a load time; tests hand in one that does not wait.</param>
     public static HouseAdOverlay Install(GameHost host, int seed, Func<TimeSpan, Task>? wait = null)
     {
-        var overlay = new HouseAdOverlay(host.Time);
+        var overlay = new HouseAdOverlay(host.Time, host.Pause);
         double failureRate = host.Services.Find<ServiceSettings>()?.AdLoadFailureRate ?? 0d;
         host.Services.Add(overlay);
         host.Services.Add<IAdNetwork>(new HouseAdNetwork(overlay, seed, failureRate, wait));

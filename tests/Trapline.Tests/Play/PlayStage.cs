@@ -18,7 +18,8 @@ namespace Trapline.Tests.Play;
 /// </summary>
 internal sealed class PlayStage
 {
-    public PlayStage(LevelCatalogue? catalogue = null, Dictionary<string, int>? stored = null, int seed = 1)
+    /// <param name="install">Runs before the boot: a test's own platform services (an ad network, an audio output).</param>
+    public PlayStage(LevelCatalogue? catalogue = null, Dictionary<string, int>? stored = null, int seed = 1, Action<GameHost>? install = null)
     {
         var values = stored ?? [];
         foreach (var key in ProgressKeys.TrapKeys) values.TryAdd(key, 1);
@@ -31,6 +32,7 @@ internal sealed class PlayStage
             var content = new GameContent();
             Host.Scenes.Register(TraplineGame.LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content, catalogue));
         }
+        install?.Invoke(Host);
         Host.Boot();
         Runner = new HeadlessRunner(Host);
         // The start-up scene asks for the level scene, which is built at the end of the first frame.

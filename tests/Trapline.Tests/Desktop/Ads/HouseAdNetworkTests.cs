@@ -1,4 +1,5 @@
 using Trapline.Desktop.Ads;
+using Trapline.Engine;
 using Trapline.Engine.Services.Advertising;
 using Trapline.Engine.Timing;
 
@@ -8,7 +9,7 @@ public sealed class HouseAdNetworkTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private readonly HouseAdOverlay overlay = new(new GameTime());
+    private readonly HouseAdOverlay overlay = new(new GameTime(), new GamePause());
     private readonly List<TimeSpan> waits = [];
 
     private HouseAdNetwork Network(double failureRate = 0d) => new(overlay, seed: 5, failureRate, delay =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trapline.Desktop.Ads;
+using Trapline.Engine;
 using Trapline.Engine.Services.Advertising;
 using Trapline.Engine.Timing;
 using Trapline.Engine.UI;
@@ -14,11 +15,12 @@ public sealed class HouseAdOverlayTests
     private static readonly Vector2 MidScreen = Vector2.Zero;
 
     private readonly GameTime time = new();
+    private readonly GamePause pause = new();
     private readonly HouseAdOverlay overlay;
     private readonly AdvertisingSdk sdk = new(new ScriptedAdNetwork());
     private readonly List<string> events = [];
 
-    public HouseAdOverlayTests() => overlay = new HouseAdOverlay(time);
+    public HouseAdOverlayTests() => overlay = new HouseAdOverlay(time, pause);
 
     private void Seconds(float seconds)
     {

@@ -3,6 +3,7 @@ using Trapline.Engine.Services;
 using Trapline.Engine.Services.Advertising;
 using Trapline.Engine.UI;
 using Trapline.Services;
+using Trapline.Tests.Play;
 using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Desktop.Ads;
@@ -58,5 +59,39 @@ public sealed class HouseAdsInGameTests
         Assert.Null(overlay.VisibleBanner);
         Assert.Null(overlay.Card);
         Assert.Null(game.Host.Instance<AdsManager>().bannerView);
+    }
+
+    [Fact]
+    public void UnderATripleClaimCard_GameTimeStandsStill_AndTheCountUpAndIconsPlayOnceItCloses()
+    {
+        HouseAdOverlay overlay = null!;
+        var stage = new PlayStage(PlayStage.Uniform(10f, "Axe", "EmptyProps"),
+            install: host => overlay = HouseAds.Install(host, seed: 1, wait: _ => Task.CompletedTask));
+        var ads = stage.Host.Instance<AdsManager>();
+        Assert.True(SpinWait.SpinUntil(() => ads.rewardedAd?.IsLoaded == true, Patience));
+        stage.Play();
+        Assert.True(stage.Until(() => stage.Ui.gp_ActiveBtn.ActiveSelf, 5f));
+        stage.KillAll();
+        stage.Seconds(5f);
+        Assert.Equal(100, stage.Settings.GetInt("Diamonds"));
+
+        stage.Press("LS_3XClaimBtn");
+        Assert.NotNull(overlay.Card);
+        double gameTime = stage.Host.Time.Time;
+        stage.Seconds(HouseAdCard.RewardSeconds + 3f);
+        Assert.True(overlay.Card!.RewardEarned);
+        Assert.True(stage.Ui.earnDiamondsScreen.ActiveSelf, "the reward is taken while the card is up");
+        Assert.Equal("0", stage.Ui.eds_DiamondText.Value);
+        Assert.Equal(100, stage.Settings.GetInt("Diamonds"));
+        Assert.Equal(gameTime, stage.Host.Time.Time, 3);
+
+        Assert.True(overlay.TakePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter)));
+        stage.Seconds(1f);
+        Assert.NotEqual("0", stage.Ui.eds_DiamondText.Value);
+        Assert.NotEqual("300", stage.Ui.eds_DiamondText.Value);
+        stage.Seconds(1.1f);
+        Assert.Equal("300", stage.Ui.eds_DiamondText.Value);
+        stage.Seconds(1f);
+        Assert.Equal(400, stage.Settings.GetInt("Diamonds"));
     }
 }
