@@ -15,9 +15,9 @@ public sealed partial class Animator : Component
     private SceneObject?[] limbs = [];
     private Vector3[] restPositions = [];
     private Quaternion[] restRotations = [];
-    private List<string> parameterNames = [];
-    private List<AnimationClip?> parameterClips = [];
-    private List<bool> parameterValues = [];
+    private readonly List<string> parameterNames = [];
+    private readonly List<AnimationClip?> parameterClips = [];
+    private readonly List<bool> parameterValues = [];
 
     /// <summary>Seconds a change of the playing set takes to blend in.</summary>
     public float CrossFadeDuration { get; set; } = 0.15f;

@@ -1,8 +1,8 @@
 using Trapline.Content.Screens;
 using Trapline.Content.Sounds;
-using Trapline.Services;
 using Trapline.Engine.SceneGraph;
 using Trapline.Progress;
+using Trapline.Services;
 
 namespace Trapline.Content;
 

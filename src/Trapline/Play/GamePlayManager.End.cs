@@ -1,5 +1,4 @@
 using System.Numerics;
-using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Progress;
 using Trapline.Screens;

@@ -129,22 +129,22 @@ public sealed partial class FireScripts
     /// One link of a sweep chain: wait, then (while sweeps remain) sweep the kind's box and hand over to a new
     /// routine with one sweep fewer. The gun fires a burst at the start of every link, the last one included.
     /// </summary>
-    private IEnumerator<Wait> Sweeps(SweepChain chain, int Noval)
+    private IEnumerator<Wait> Sweeps(SweepChain chain, int remaining)
     {
         if (chain == SweepChain.GunMachine) PlaySound(static s => s.machineGun);
         yield return Wait.ForSeconds(SweepInterval);
-        if (Noval <= 0) yield break;
+        if (remaining <= 0) yield break;
         CrowdSweep(SweepCentre(chain), AreaHalfWidth, SweepHalfDepth(chain), SweepRagdoll(chain));
-        StartRoutine(NextLink(chain, Noval - 1));
+        StartRoutine(NextLink(chain, remaining - 1));
     }
 
-    private IEnumerator<Wait> NextLink(SweepChain chain, int Noval) => chain switch
+    private IEnumerator<Wait> NextLink(SweepChain chain, int remaining) => chain switch
     {
-        SweepChain.Fan => Fan_standEnum2(Noval),
-        SweepChain.FlameThrower => FlameThrowerEnum(Noval),
-        SweepChain.ShockyTower => ShockyTowerEnum(Noval),
-        SweepChain.Hydro => HydroEnum2(Noval),
-        _ => GunMachineEnum(Noval),
+        SweepChain.Fan => Fan_standEnum2(remaining),
+        SweepChain.FlameThrower => FlameThrowerEnum(remaining),
+        SweepChain.ShockyTower => ShockyTowerEnum(remaining),
+        SweepChain.Hydro => HydroEnum2(remaining),
+        _ => GunMachineEnum(remaining),
     };
 
     /// <summary>Around the trap itself, except the gun's: across the whole course (x = 0) on its line of fire.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Trapline.Content.Prefabs;
 using Trapline.Crowd;
 using Trapline.Tests.Support;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Crowd;
-using Trapline.Engine.Physics;
 using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Crowd;

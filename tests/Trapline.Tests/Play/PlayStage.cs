@@ -2,7 +2,6 @@ using Trapline.Content;
 using Trapline.Content.Levels;
 using Trapline.Crowd;
 using Trapline.Engine;
-using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
 using Trapline.Play;

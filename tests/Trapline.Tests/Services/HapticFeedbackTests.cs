@@ -1,4 +1,3 @@
-using Trapline.Engine.Services;
 using Trapline.Engine.Services.PlatformBridge;
 using Trapline.Progress;
 using Trapline.Services;

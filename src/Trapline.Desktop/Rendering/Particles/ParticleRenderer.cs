@@ -40,8 +40,8 @@ public sealed class ParticleRenderer
         smoke = Upload(ParticleSpriteImages.Smoke(SmokeSize), SmokeSize, SmokeSize);
         batches = new ParticleQuadBatch[BlendOrder.Length * ShapeOrder.Length];
         for (int b = 0; b < BlendOrder.Length; b++)
-        for (int s = 0; s < ShapeOrder.Length; s++)
-            batches[b * ShapeOrder.Length + s] = new ParticleQuadBatch(TextureFor(ShapeOrder[s]));
+            for (int s = 0; s < ShapeOrder.Length; s++)
+                batches[b * ShapeOrder.Length + s] = new ParticleQuadBatch(TextureFor(ShapeOrder[s]));
         loaded = true;
     }
 

@@ -44,13 +44,13 @@ internal static class ParticleSpriteImages
     {
         var pixels = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            float a = alpha((x + 0.5f) / width, (y + 0.5f) / height);
-            int i = (y * width + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)Math.Clamp((int)MathF.Round(a * 255f), 0, 255);
-        }
+            for (int x = 0; x < width; x++)
+            {
+                float a = alpha((x + 0.5f) / width, (y + 0.5f) / height);
+                int i = (y * width + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)Math.Clamp((int)MathF.Round(a * 255f), 0, 255);
+            }
         return pixels;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Trapline.Engine.Rendering;
-using EngineMaterial = Trapline.Engine.Rendering.Material;
 
 namespace Trapline.Desktop.Rendering.Portraits;
 

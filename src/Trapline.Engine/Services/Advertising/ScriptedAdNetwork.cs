@@ -102,7 +102,8 @@ public sealed class ScriptedAdNetwork : IAdNetwork
                 ids[slot] = Environment.CurrentManagedThreadId;
                 start.SignalAndWait();
                 reports[slot]();
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             threads[i].Start();
         }
         foreach (var thread in threads) thread.Join();

@@ -35,8 +35,8 @@ internal static class CourseArt
     {
         var texture = new Texture("FinishChecks", CheckColumns, CheckRows) { Smooth = false };
         for (int y = 0; y < CheckRows; y++)
-        for (int x = 0; x < CheckColumns; x++)
-            texture.SetPixel(x, y, (x + y) % 2 == 0 ? Color.FromHex("#1B1F45") : Color.White);
+            for (int x = 0; x < CheckColumns; x++)
+                texture.SetPixel(x, y, (x + y) % 2 == 0 ? Color.FromHex("#1B1F45") : Color.White);
         return texture;
     }
 

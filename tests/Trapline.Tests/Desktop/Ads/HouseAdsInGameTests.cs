@@ -1,6 +1,5 @@
 using Trapline.Desktop.Ads;
 using Trapline.Engine.Services;
-using Trapline.Engine.Services.Advertising;
 using Trapline.Engine.UI;
 using Trapline.Services;
 using Trapline.Tests.Play;

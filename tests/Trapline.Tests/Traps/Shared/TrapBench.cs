@@ -3,7 +3,6 @@ using Trapline.Content;
 using Trapline.Content.Traps;
 using Trapline.Crowd;
 using Trapline.Engine.Audio;
-using Trapline.Engine.SceneGraph;
 using Trapline.Services;
 using Trapline.Tests.Crowd;
 using Trapline.Traps;

@@ -1,4 +1,3 @@
-using Trapline.Engine.Mathematics;
 using Trapline.Tests.Support;
 using Trapline.Tests.Traps.Shared;
 using Trapline.Traps;

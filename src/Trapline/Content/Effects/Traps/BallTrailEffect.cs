@@ -17,16 +17,31 @@ public static class BallTrailEffect
         var root = new SceneObject(name, parent);
         Add(root, "Smoke", new ParticleSystem
         {
-            EmissionRate = 90f, MaxParticles = 120, EmissionShape = EmissionShape.Sphere(radius * 0.6f), StartSpeed = new FloatRange(0f, 0.15f),
-            StartLifetime = new FloatRange(0.5f, 0.9f), StartSize = new FloatRange(radius * 1.2f, radius * 1.8f), SizeScaleAtDeath = 2.2f,
-            StartRotation = new FloatRange(0f, 360f), RotationSpeed = new FloatRange(-50f, 50f), GravityModifier = -0.03f,
-            ColorOverLifetime = Smoke(SmokeGrey, 0.55f), ParticleShape = ParticleShape.Smoke,
+            EmissionRate = 90f,
+            MaxParticles = 120,
+            EmissionShape = EmissionShape.Sphere(radius * 0.6f),
+            StartSpeed = new FloatRange(0f, 0.15f),
+            StartLifetime = new FloatRange(0.5f, 0.9f),
+            StartSize = new FloatRange(radius * 1.2f, radius * 1.8f),
+            SizeScaleAtDeath = 2.2f,
+            StartRotation = new FloatRange(0f, 360f),
+            RotationSpeed = new FloatRange(-50f, 50f),
+            GravityModifier = -0.03f,
+            ColorOverLifetime = Smoke(SmokeGrey, 0.55f),
+            ParticleShape = ParticleShape.Smoke,
         });
         Add(root, "Embers", new ParticleSystem
         {
-            EmissionRate = 50f, MaxParticles = 40, EmissionShape = EmissionShape.Sphere(radius), StartSpeed = new FloatRange(0.2f, 0.8f),
-            StartLifetime = new FloatRange(0.15f, 0.35f), StartSize = new FloatRange(0.02f, 0.04f), GravityModifier = 0.2f,
-            ColorOverLifetime = Fading(Color.White, Ember, 0.3f), BlendMode = ParticleBlendMode.Additive, ParticleShape = ParticleShape.Spark,
+            EmissionRate = 50f,
+            MaxParticles = 40,
+            EmissionShape = EmissionShape.Sphere(radius),
+            StartSpeed = new FloatRange(0.2f, 0.8f),
+            StartLifetime = new FloatRange(0.15f, 0.35f),
+            StartSize = new FloatRange(0.02f, 0.04f),
+            GravityModifier = 0.2f,
+            ColorOverLifetime = Fading(Color.White, Ember, 0.3f),
+            BlendMode = ParticleBlendMode.Additive,
+            ParticleShape = ParticleShape.Spark,
         });
         root.SetActive(false);
         return root;

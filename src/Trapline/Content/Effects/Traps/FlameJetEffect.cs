@@ -26,10 +26,19 @@ public static class FlameJetEffect
         var node = new SceneObject(name, parent) { LocalPosition = position, LocalRotation = EffectAim.AlongY(direction) };
         return node.AddComponent(new ParticleSystem
         {
-            PlayOnActivate = false, EmissionRate = 110f, MaxParticles = 110, EmissionShape = EmissionShape.Cone(7f, 0.05f),
-            StartLifetime = new FloatRange(0.32f, 0.46f), StartSpeed = new FloatRange(5.5f, 7f), Drag = 1.1f, GravityModifier = -0.25f,
-            StartSize = new FloatRange(0.08f, 0.14f), SizeScaleAtDeath = 4.5f, StartRotation = new FloatRange(0f, 360f),
-            RotationSpeed = new FloatRange(-90f, 90f), ColorOverLifetime = Fire,
+            PlayOnActivate = false,
+            EmissionRate = 110f,
+            MaxParticles = 110,
+            EmissionShape = EmissionShape.Cone(7f, 0.05f),
+            StartLifetime = new FloatRange(0.32f, 0.46f),
+            StartSpeed = new FloatRange(5.5f, 7f),
+            Drag = 1.1f,
+            GravityModifier = -0.25f,
+            StartSize = new FloatRange(0.08f, 0.14f),
+            SizeScaleAtDeath = 4.5f,
+            StartRotation = new FloatRange(0f, 360f),
+            RotationSpeed = new FloatRange(-90f, 90f),
+            ColorOverLifetime = Fire,
         });
     }
 }

@@ -22,9 +22,16 @@ public static class ShockEffect
         var node = new SceneObject("Bolts", parent) { LocalPosition = position, LocalRotation = EffectAim.AlongY(direction) };
         return node.AddComponent(new ParticleSystem
         {
-            PlayOnActivate = false, EmissionRate = 170f, MaxParticles = 80, EmissionShape = EmissionShape.Cone(16f, 0.12f),
-            StartLifetime = new FloatRange(0.16f, 0.3f), StartSpeed = new FloatRange(9f, 13f), StartSize = new FloatRange(0.07f, 0.1f),
-            ColorOverLifetime = Fading(Arc, ArcBlue, 0.25f), ParticleShape = ParticleShape.Spark, SparkStretch = 0.04f,
+            PlayOnActivate = false,
+            EmissionRate = 170f,
+            MaxParticles = 80,
+            EmissionShape = EmissionShape.Cone(16f, 0.12f),
+            StartLifetime = new FloatRange(0.16f, 0.3f),
+            StartSpeed = new FloatRange(9f, 13f),
+            StartSize = new FloatRange(0.07f, 0.1f),
+            ColorOverLifetime = Fading(Arc, ArcBlue, 0.25f),
+            ParticleShape = ParticleShape.Spark,
+            SparkStretch = 0.04f,
         });
     }
 
@@ -37,10 +44,16 @@ public static class ShockEffect
         var node = new SceneObject("Field", parent) { LocalPosition = position, LocalScale = size };
         return node.AddComponent(new ParticleSystem
         {
-            PlayOnActivate = false, EmissionRate = 520f, MaxParticles = 160, EmissionShape = EmissionShape.Sphere(0.5f),
-            StartLifetime = new FloatRange(0.1f, 0.24f), StartSpeed = new FloatRange(2.5f, 5f), StartSize = new FloatRange(0.05f, 0.08f),
+            PlayOnActivate = false,
+            EmissionRate = 520f,
+            MaxParticles = 160,
+            EmissionShape = EmissionShape.Sphere(0.5f),
+            StartLifetime = new FloatRange(0.1f, 0.24f),
+            StartSpeed = new FloatRange(2.5f, 5f),
+            StartSize = new FloatRange(0.05f, 0.08f),
             ColorOverLifetime = new ColorGradient(new GradientKey(0f, Arc), new GradientKey(0.4f, ArcBlue), new GradientKey(1f, Violet.WithAlpha(0f))),
-            ParticleShape = ParticleShape.Spark, SparkStretch = 0.035f,
+            ParticleShape = ParticleShape.Spark,
+            SparkStretch = 0.035f,
         });
     }
 }

@@ -23,9 +23,17 @@ public static class WaterJetEffect
         var node = new SceneObject(name, parent) { LocalPosition = position, LocalRotation = EffectAim.AlongY(direction) };
         return node.AddComponent(new ParticleSystem
         {
-            PlayOnActivate = false, EmissionRate = 240f, MaxParticles = 190, EmissionShape = EmissionShape.Cone(4f, 0.035f),
-            StartLifetime = new FloatRange(0.45f, 0.65f), StartSpeed = new FloatRange(6f, 7.5f), GravityModifier = 0.55f, Drag = 0.9f,
-            StartSize = new FloatRange(0.07f, 0.13f), SizeScaleAtDeath = 2.8f, ColorOverLifetime = Water,
+            PlayOnActivate = false,
+            EmissionRate = 240f,
+            MaxParticles = 190,
+            EmissionShape = EmissionShape.Cone(4f, 0.035f),
+            StartLifetime = new FloatRange(0.45f, 0.65f),
+            StartSpeed = new FloatRange(6f, 7.5f),
+            GravityModifier = 0.55f,
+            Drag = 0.9f,
+            StartSize = new FloatRange(0.07f, 0.13f),
+            SizeScaleAtDeath = 2.8f,
+            ColorOverLifetime = Water,
         });
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class Track
     /// </summary>
     public Track Crackle(float start, float length, float perSecond, Envelope envelope, float gain, float centre, uint seed = 1)
     {
-        const float PopDecay = 0.0015f;
+        const float popDecay = 0.0015f;
         var (first, count) = Span(start, length, envelope);
         var noise = new NoiseSource(seed);
         var filter = new Biquad(FilterKind.BandPass);
@@ -85,7 +85,7 @@ public sealed partial class Track
         var level = new ControlRate<Envelope>(envelope);
         float chance = perSecond * Dt;
         float pop = 0f;
-        float popFall = MathF.Exp(-Dt / PopDecay);
+        float popFall = MathF.Exp(-Dt / popDecay);
         for (int i = 0; i < count; i++)
         {
             if (noise.NextUnit() < chance) pop = 0.4f + 0.6f * noise.NextUnit();
