@@ -2,7 +2,6 @@ using Trapline.Autoplay;
 using Trapline.Content.Art;
 using Trapline.Content.Levels;
 using Trapline.Progress;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Balance;
 

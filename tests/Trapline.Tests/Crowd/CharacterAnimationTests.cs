@@ -1,4 +1,3 @@
-using Trapline.Tests.Support;
 using static Trapline.Tests.Crowd.CrowdAsserts;
 
 namespace Trapline.Tests.Crowd;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Crowd;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Crowd;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Progress;
-using Trapline.Tests.Support;
 using static Trapline.Tests.Crowd.CrowdAsserts;
 
 namespace Trapline.Tests.Crowd;

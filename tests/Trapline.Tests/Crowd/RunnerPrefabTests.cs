@@ -5,7 +5,6 @@ using Trapline.Crowd;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.Rendering.Particles;
 using Trapline.Screens;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Crowd;
 

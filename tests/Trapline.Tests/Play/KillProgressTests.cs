@@ -1,5 +1,3 @@
-using Trapline.Tests.Support;
-
 namespace Trapline.Tests.Play;
 
 public sealed class KillProgressTests

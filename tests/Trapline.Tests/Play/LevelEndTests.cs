@@ -2,7 +2,6 @@ using System.Numerics;
 using Trapline.Engine.SceneGraph;
 using Trapline.Play;
 using Trapline.Progress;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 

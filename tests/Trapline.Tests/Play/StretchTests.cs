@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Crowd;
 using Trapline.Progress;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Play;
 

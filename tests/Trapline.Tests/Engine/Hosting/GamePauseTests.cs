@@ -1,5 +1,4 @@
 using System.Numerics;
-using Trapline.Engine;
 using Trapline.Engine.Audio;
 using Trapline.Engine.Physics;
 using Trapline.Engine.SceneGraph;

@@ -1,6 +1,5 @@
 using Trapline.Engine.Services.Advertising;
 using Trapline.Screens;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services.Ads;
 

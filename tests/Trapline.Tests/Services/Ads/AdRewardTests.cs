@@ -1,7 +1,6 @@
 using Trapline.Engine.Services.Advertising;
 using Trapline.Progress;
 using Trapline.Screens;
-using Trapline.Tests.Support;
 
 namespace Trapline.Tests.Services.Ads;
 

@@ -1,4 +1,3 @@
-using Trapline.Tests.Support;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Area;

@@ -1,5 +1,4 @@
 using Trapline.Engine.Rendering.Particles;
-using Trapline.Tests.Support;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Area;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Traps;
 using Trapline.Crowd;
-using Trapline.Tests.Support;
 using Trapline.Tests.Traps.Area;
 using Trapline.Traps;
 

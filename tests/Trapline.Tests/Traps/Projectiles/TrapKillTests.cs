@@ -1,4 +1,3 @@
-using Trapline.Tests.Support;
 using Trapline.Tests.Traps.Area;
 using Trapline.Traps;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using Trapline.Engine.SceneGraph;
 using Trapline.Screens;
-using Trapline.Tests.Support;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Shared;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
 using Trapline.Progress;
-using Trapline.Tests.Support;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Shared;

@@ -1,8 +1,8 @@
 using Trapline.Content.Levels;
 using Trapline.Engine.Audio;
 using Trapline.Engine.Services.PlatformBridge;
-using Trapline.Traps;
 using Trapline.Tests.Play;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Striking;
 

@@ -1,5 +1,4 @@
 using Trapline.Progress;
-using Trapline.Tests.Support;
 using Trapline.Tests.Traps.Shared;
 using Trapline.Traps;
 
