@@ -3,20 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 // Names and signatures the game's design fixes, kept as the design gives them although they break the
 // naming rules or carry a parameter nothing reads. Anything new follows the rules; add a line here only
 // for a name or parameter the design gives.
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Play.GamePlayManager.createDiomandsEnum(System.Int32)")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Play.GamePlayManager.createEDSDiomandsEnum(System.Int32)")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.awasomeTextFuncOut")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.goodTextFuncOut")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.greatTextFuncOut")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.perfectTextFuncOut")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.awasomeTextFuncIn")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.goodTextFuncIn")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.greatTextFuncIn")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Progress.LevelManager.perfectTextFuncIn")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Services.SoundManager.createSound(Trapline.Engine.SceneGraph.SceneObject)")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Screens.AllUIManager.shakeFunc(Trapline.Engine.SceneGraph.SceneObject)")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Screens.AllUIManager.gp_ActiveBtnFunc")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~P:Trapline.Services.AndroidVibrationPlugin.pluginName")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Traps.FireScripts.Fan_standEnum2(System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Traps.FireScripts.FlameThrowerEnum(System.Int32)")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Design name", Scope = "member", Target = "~M:Trapline.Traps.FireScripts.ShockyTowerEnum(System.Int32)")]
