@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Trapline.Content.Levels;
 using Trapline.Autoplay;
+using Trapline.Content.Levels;
 
 namespace Trapline.Bench;
 

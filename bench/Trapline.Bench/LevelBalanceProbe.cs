@@ -1,8 +1,8 @@
+using Trapline.Autoplay;
 using Trapline.Content.Art;
 using Trapline.Content.Levels;
 using Trapline.Play;
 using Trapline.Progress;
-using Trapline.Autoplay;
 
 namespace Trapline.Bench;
 
