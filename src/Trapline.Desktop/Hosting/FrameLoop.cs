@@ -33,15 +33,21 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         var startUp = new StartUpClock(platform.Log);
         long frames = 0;
         long lastSwap = Stopwatch.GetTimestamp();
+        long frameStart = 0;
         while (!Raylib.WindowShouldClose())
         {
+            // What the previous frame really took, start to start, waits included: the readout shows this, not the
+            // step, which is clamped, or fixed in a run of set length.
+            long now = Stopwatch.GetTimestamp();
+            float? lastFrame = frameStart == 0 ? null : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+            frameStart = now;
             float delta = arguments.Frames.HasValue ? FrameClock.FixedDelta : FrameClock.Clamp(Raylib.GetFrameTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             platform.Screen.Set(width, height);
             var box = Letterbox.Fit(width, height);
 
             InputPump.Poll(host, box);
-            host.Step(delta);
+            host.Step(delta, lastFrame);
             presses.FireDue(host);
             autoplay?.AfterFrame();
             platform.Shake.Advance(delta);

@@ -80,11 +80,12 @@ public sealed class GameHost
     /// Runs one frame of <paramref name="deltaSeconds"/> real time, in the engine's fixed order. While the game is
     /// paused the frame takes input and posted work, runs only the hooks marked to run while paused, and moves no
     /// game time: physics, routines and tweens wait, and their clock resumes where it stopped.
+    /// <paramref name="realDeltaSeconds"/> is how long the previous frame really took, when the host measures it.
     /// </summary>
-    public void Step(float deltaSeconds)
+    public void Step(float deltaSeconds, float? realDeltaSeconds = null)
     {
         if (!Booted) throw new InvalidOperationException("Boot the game before stepping it");
-        Time.BeginFrame(deltaSeconds, Pause.IsPaused);
+        Time.BeginFrame(deltaSeconds, Pause.IsPaused, realDeltaSeconds);
 
         // 1. input, and work posted from other threads
         Input.Process();

@@ -9,8 +9,15 @@ public sealed class GameTime
     /// <summary>Seconds since the previous frame, scaled by <see cref="TimeScale"/>.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Real seconds since the previous frame, whatever the time scale.</summary>
+    /// <summary>Seconds of this frame's step, whatever the time scale; the host may clamp or fix it (see <see cref="RealDeltaTime"/>).</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>
+    /// Seconds the previous frame really took, as the host measured them from one frame's start to the next. The
+    /// step the game is given may be clamped or fixed (a run of set length repeats exactly); this is not. A host
+    /// that measures nothing (tests, tools) reports the step itself.
+    /// </summary>
+    public float RealDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the game started.</summary>
     public double Time { get; private set; }
@@ -28,11 +35,12 @@ public sealed class GameTime
     /// <summary>True while the physics-step hooks run (their time step is <see cref="FixedDeltaTime"/>).</summary>
     public bool InPhysicsStep { get; internal set; }
 
-    internal void BeginFrame(float unscaledDelta, bool paused)
+    internal void BeginFrame(float unscaledDelta, bool paused, float? realDelta = null)
     {
         FrameCount++;
         IsPaused = paused;
         UnscaledDeltaTime = unscaledDelta;
+        RealDeltaTime = realDelta ?? unscaledDelta;
         DeltaTime = paused ? 0f : unscaledDelta * TimeScale;
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;

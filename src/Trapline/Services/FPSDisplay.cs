@@ -42,7 +42,7 @@ public sealed class FPSDisplay : Component
 
     protected override void OnFrame()
     {
-        deltaTime += (Time.UnscaledDeltaTime - deltaTime) * Smoothing;
+        deltaTime += (Time.RealDeltaTime - deltaTime) * Smoothing;
         if (!shown) return;
 
         var screen = Host.Services.Get<ScreenSize>();

@@ -56,6 +56,16 @@ public sealed class FPSDisplayTests
     }
 
     [Fact]
+    public void ReadsTheFramesRealDuration_NotTheFixedStepTheGameIsGiven()
+    {
+        var (host, display) = Start();
+        for (int i = 0; i < 200; i++) host.Step(Frame, 0.029f);
+
+        Assert.Equal("29.0 ms (34 fps)", display.Text);
+        Assert.Equal(200 * Frame, host.Time.Time, 3);
+    }
+
+    [Fact]
     public void WithoutTheLaunchSwitch_NothingIsDrawn()
     {
         var (host, _) = Start(show: false);
