@@ -13,6 +13,9 @@ namespace Trapline.Engine;
 /// </summary>
 public sealed class GamePause
 {
+    /// <summary>The reason a host holds the game by while its window is in the background.</summary>
+    public const string WindowFocus = "window focus";
+
     private readonly List<string> reasons = [];
 
     /// <summary>Raised with the new state when the game goes from running to paused or back.</summary>

@@ -13,6 +13,9 @@ public sealed class Button : Component
     /// <summary>Keys that press this button while it is live (the action button takes Space and Enter).</summary>
     public List<Key> Shortcuts { get; } = [];
 
+    /// <summary>The button the focus ring lands on first when it comes up on this button's screen.</summary>
+    public bool PreferredFocus { get; set; }
+
     /// <summary>Seconds the press animation has left; the host draws a pressed button slightly smaller.</summary>
     [NotCloned] private float pressGlow;
 

@@ -7,4 +7,14 @@ public enum Key
     Enter,
     Escape,
     GamepadA,
+    GamepadB,
+    GamepadStart,
+    Up,
+    Down,
+    Left,
+    Right,
+    Tab,
+
+    /// <summary>Tab with Shift held: the focus moves backwards.</summary>
+    BackTab,
 }

@@ -15,8 +15,35 @@ public sealed class UiInput
     private readonly List<Key> keys = [];
     private readonly List<Graphic> hitScratch = [];
     private readonly List<Button> buttonScratch = [];
+    private readonly List<Func<Key, bool>> keyHandlers = [];
+    private Vector2? pointer;
 
-    internal UiInput(SceneManager scenes) => this.scenes = scenes;
+    internal UiInput(SceneManager scenes)
+    {
+        this.scenes = scenes;
+        Focus = new FocusRing(this);
+    }
+
+    /// <summary>Keyboard and pad navigation between the buttons on screen.</summary>
+    public FocusRing Focus { get; }
+
+    /// <summary>The button the pointer is over (one a press there would reach), or null.</summary>
+    public Button? Hovered { get; private set; }
+
+    /// <summary>Where the pointer is, in canvas points (null when it is off the canvas); a moving pointer hides the focus ring.</summary>
+    public void SetPointer(Vector2? canvasPoint, bool moved)
+    {
+        pointer = canvasPoint;
+        if (moved) Focus.Hide();
+    }
+
+    /// <summary>
+    /// Adds a handler that sees each key after the focus ring and before the buttons' shortcuts; returning true
+    /// keeps the key from going further.
+    /// </summary>
+    public void AddKeyHandler(Func<Key, bool> handler) => keyHandlers.Add(handler);
+
+    public void RemoveKeyHandler(Func<Key, bool> handler) => keyHandlers.Remove(handler);
 
     /// <summary>
     /// While set, presses of every kind reach only the buttons under this node: a panel held over the game (a pause
@@ -46,6 +73,34 @@ public sealed class UiInput
         pointerPresses.Clear();
         foreach (var key in keys) PressKey(key);
         keys.Clear();
+        Hovered = pointer is { } p ? ButtonAt(p) : null;
+        Focus.Refresh();
+    }
+
+    /// <summary>Presses <paramref name="button"/> as a click would, if a press may reach it; true when its handler ran.</summary>
+    public bool Press(Button button) => Reaches(button) && Notify(button, button.Press());
+
+    /// <summary>Whether a pointer press at the button's centre would reach it: live, interactable, not covered.</summary>
+    public bool CanReach(Button button) =>
+        button.IsRunning && button.Interactable && Reaches(button) && button.Node.GetComponent<UIRect>() != null
+        && ButtonAt(CenterOf(button)) == button;
+
+    internal static Vector2 CenterOf(Button button) => button.Node.GetComponent<UIRect>()!.GetCanvasRect().Center;
+
+    /// <summary>The live buttons of the running scenes, in scene order. The list is reused.</summary>
+    internal List<Button> LiveButtons()
+    {
+        buttonScratch.Clear();
+        CollectButtons(scenes.Persistent);
+        if (scenes.Active != null) CollectButtons(scenes.Active);
+        return buttonScratch;
+    }
+
+    internal bool AnyReachableShortcut(Key key)
+    {
+        foreach (var b in LiveButtons())
+            if (b.Shortcuts.Contains(key) && b.IsRunning && b.Interactable && Reaches(b)) return true;
+        return false;
     }
 
     /// <summary>Presses the live button named <paramref name="nodeName"/> now; false when there is none or it did not respond.</summary>
@@ -81,10 +136,10 @@ public sealed class UiInput
 
     private void PressKey(Key key)
     {
-        buttonScratch.Clear();
-        CollectButtons(scenes.Persistent);
-        if (scenes.Active != null) CollectButtons(scenes.Active);
-        foreach (var b in buttonScratch)
+        if (Focus.Handle(key)) return;
+        foreach (var handler in keyHandlers)
+            if (handler(key)) return;
+        foreach (var b in LiveButtons())
             if (b.Shortcuts.Contains(key) && Reaches(b) && Notify(b, b.Press())) return;
     }
 

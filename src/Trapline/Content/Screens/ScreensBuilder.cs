@@ -30,7 +30,9 @@ public static class ScreensBuilder
         NewTrapScreenBuilder.Build(root, ui, art);
         EnoughCoinsScreenBuilder.Build(root, ui, art);
         EarnDiamondsScreenBuilder.Build(root, ui, art);
+        var pause = PausePanelBuilder.Build(root, ui, art);
         LoadingOverlayBuilder.Build(root, ui.Stack);
+        root.AddComponent(new ScreenKeys { Ui = ui, Pause = pause });
         return ui;
     }
 }
