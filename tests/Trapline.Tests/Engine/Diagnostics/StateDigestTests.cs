@@ -1,8 +1,8 @@
 using Trapline.Autoplay;
+using Trapline.Engine;
 using Trapline.Engine.Diagnostics;
 using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
-using Trapline.Engine;
 using Trapline.Progress;
 
 namespace Trapline.Tests.Engine.Diagnostics;
