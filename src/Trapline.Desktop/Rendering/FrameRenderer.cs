@@ -20,6 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly DesktopFont font;
     private readonly Renderer3D world;
+    private readonly TextDrawer texts;
     private readonly UiRenderer screens;
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
@@ -29,7 +30,7 @@ internal sealed class FrameRenderer : IDisposable
         font = FontLoader.Load(log);
         world = new Renderer3D(textures);
         if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
-        var texts = new TextDrawer(font);
+        texts = new TextDrawer(font);
         screens = new UiRenderer(new ImageDrawer(textures), texts);
         overlay = new OverlayRenderer(texts);
         ads = new HouseAdRenderer(font);
@@ -52,6 +53,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(BarColor);
         world.Draw(host, scene, shaken);
         long worldEnd = Stopwatch.GetTimestamp();
+        texts.Labels.BeginFrame();
         screens.Draw(scene.Canvases, shaken);
         ads.Draw(host.Services.Find<HouseAdOverlay>(), box);
         overlay.Draw(host.Services.Get<OverlayLabels>());
@@ -61,6 +63,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        texts.Labels.Dispose();
         world.Dispose();
         textures.Dispose();
         font.Dispose();

@@ -7,11 +7,13 @@ namespace Trapline.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="Text"/>: its lines centred vertically in the widget's rectangle and aligned across it, with an
-/// optional drop shadow and outline. Text is copied into a reused UTF-8 buffer, so drawing allocates nothing.
+/// optional drop shadow and outline. A text with either goes through the <see cref="LabelTextures"/>, drawn once
+/// into a texture and then shown in one draw, which also fades it as one piece. Text is copied into a reused UTF-8
+/// buffer, so drawing allocates nothing.
 /// </summary>
-internal sealed unsafe class TextDrawer(DesktopFont font)
+internal sealed unsafe class TextDrawer
 {
-    private const float LineSpacing = 1.12f;
+    public const float LineSpacing = 1.12f;
     private const float ShadowOffset = 0.06f;
 
     private static readonly Vector2[] OutlineDirections =
@@ -20,29 +22,30 @@ internal sealed unsafe class TextDrawer(DesktopFont font)
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
+    private readonly DesktopFont font;
     private readonly Utf8Buffer utf8 = new();
 
-    public void Draw(Text text, UiTransform transform)
+    public TextDrawer(DesktopFont font)
+    {
+        this.font = font;
+        Labels = new LabelTextures(this);
+    }
+
+    public LabelTextures Labels { get; }
+
+    public void Draw(Text text, UiTransform transform, Letterbox box)
     {
         var value = text.Value;
         if (value.Length == 0 || text.Color.A < ImageDrawer.InvisibleAlpha) return;
         if (!UiRect2D.TryGet(text.Node.GetComponent<UIRect>(), transform, out var rect)) return;
-
         float size = text.FontSize * rect.NodeScale;
         if (size < 0.5f) return;
-        int lines = CountLines(value);
-        float lineHeight = size * LineSpacing;
-        float y = rect.Center.Y - (size + (lines - 1) * lineHeight) / 2f;
-
-        int start = 0;
-        for (int line = 0; line < lines; line++)
-        {
-            int end = value.IndexOf('\n', start);
-            if (end < 0) end = value.Length;
-            DrawLine(text, value.AsSpan(start, end - start), rect.Bounds, y, size, rect.NodeScale);
-            y += lineHeight;
-            start = end + 1;
-        }
+        if (HasLayers(text) && Labels.TryDraw(text, rect, size, box)) return;
+        var block = Measure(value, size);
+        var bounds = rect.Bounds;
+        float x = Align(text.Align, bounds.X, bounds.Width, block.X);
+        float y = rect.Center.Y - block.Y / 2f;
+        DrawBlock(text, new Vector2(x, y), block.X, size, text.OutlineWidth * rect.NodeScale, text.Color.A);
     }
 
     /// <summary>Draws one line of text at a window-pixel position, top-left anchored (for the overlay labels).</summary>
@@ -52,45 +55,80 @@ internal sealed unsafe class TextDrawer(DesktopFont font)
         fixed (byte* p = bytes) Raylib.DrawTextEx(font.Font, (sbyte*)p, topLeft, size, size * font.SpacingFactor, color.ToRaylib());
     }
 
-    private void DrawLine(Text text, ReadOnlySpan<char> line, Rectangle bounds, float y, float size, float nodeScale)
-    {
-        if (line.IsEmpty) return;
-        var bytes = utf8.Encode(line);
-        float spacing = size * font.SpacingFactor;
-        fixed (byte* p = bytes)
-        {
-            var chars = (sbyte*)p;
-            float width = Raylib.MeasureTextEx(font.Font, chars, size, spacing).X;
-            float x = text.Align switch
-            {
-                TextAlign.Left => bounds.X,
-                TextAlign.Right => bounds.X + bounds.Width - width,
-                _ => bounds.X + (bounds.Width - width) / 2f,
-            };
-            var position = new Vector2(x, y);
-            float alpha = text.Color.A;
+    /// <summary>Whether a text has a shadow or an outline to draw under its glyphs.</summary>
+    public static bool HasLayers(Text text) =>
+        text.ShadowColor.A >= ImageDrawer.InvisibleAlpha || (text.OutlineWidth > 0f && text.OutlineColor.A >= ImageDrawer.InvisibleAlpha);
 
-            if (text.ShadowColor.A * alpha >= ImageDrawer.InvisibleAlpha)
+    /// <summary>How far the shadow and outline reach past the glyphs, for a text of <paramref name="size"/> with an outline of <paramref name="reach"/>.</summary>
+    public static float LayerMargin(float size, float reach) => reach + size * ShadowOffset;
+
+    /// <summary>The width of the widest line and the height of all lines, at <paramref name="size"/>.</summary>
+    public Vector2 Measure(string value, float size)
+    {
+        float spacing = size * font.SpacingFactor;
+        float widest = 0f;
+        int lines = 0;
+        for (int start = 0; start <= value.Length; lines++)
+        {
+            int end = LineEnd(value, start);
+            if (end > start)
             {
-                var shadow = text.ShadowColor.ToRaylib(alpha);
-                Raylib.DrawTextEx(font.Font, chars, position + new Vector2(size * ShadowOffset, size * ShadowOffset), size, spacing, shadow);
+                var bytes = utf8.Encode(value.AsSpan(start, end - start));
+                fixed (byte* p = bytes) widest = MathF.Max(widest, Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, spacing).X);
             }
-            if (text.OutlineWidth > 0f && text.OutlineColor.A * alpha >= ImageDrawer.InvisibleAlpha)
+            start = end + 1;
+        }
+        return new Vector2(widest, size + (lines - 1) * size * LineSpacing);
+    }
+
+    /// <summary>
+    /// Draws the text's lines, each aligned inside a block <paramref name="blockWidth"/> wide whose top-left is
+    /// <paramref name="topLeft"/>: shadow, outline, then the glyphs, all at <paramref name="opacity"/> times their own alpha.
+    /// </summary>
+    public void DrawBlock(Text text, Vector2 topLeft, float blockWidth, float size, float reach, float opacity)
+    {
+        var value = text.Value;
+        float spacing = size * font.SpacingFactor;
+        var shadow = text.ShadowColor.ToRaylib(opacity);
+        var outline = text.OutlineColor.ToRaylib(opacity);
+        var glyphs = text.Color.ToRaylib(opacity / MathF.Max(text.Color.A, ImageDrawer.InvisibleAlpha));
+        bool drawShadow = text.ShadowColor.A * opacity >= ImageDrawer.InvisibleAlpha;
+        bool drawOutline = text.OutlineWidth > 0f && text.OutlineColor.A * opacity >= ImageDrawer.InvisibleAlpha;
+        float y = topLeft.Y;
+        for (int start = 0; start <= value.Length;)
+        {
+            int end = LineEnd(value, start);
+            if (end > start)
             {
-                var outline = text.OutlineColor.ToRaylib(alpha);
-                float reach = text.OutlineWidth * nodeScale;
-                foreach (var direction in OutlineDirections)
-                    Raylib.DrawTextEx(font.Font, chars, position + direction * reach, size, spacing, outline);
+                var bytes = utf8.Encode(value.AsSpan(start, end - start));
+                fixed (byte* p = bytes)
+                {
+                    var chars = (sbyte*)p;
+                    float width = Raylib.MeasureTextEx(font.Font, chars, size, spacing).X;
+                    var position = new Vector2(Align(text.Align, topLeft.X, blockWidth, width), y);
+                    if (drawShadow)
+                        Raylib.DrawTextEx(font.Font, chars, position + new Vector2(size * ShadowOffset, size * ShadowOffset), size, spacing, shadow);
+                    if (drawOutline)
+                        foreach (var direction in OutlineDirections)
+                            Raylib.DrawTextEx(font.Font, chars, position + direction * reach, size, spacing, outline);
+                    Raylib.DrawTextEx(font.Font, chars, position, size, spacing, glyphs);
+                }
             }
-            Raylib.DrawTextEx(font.Font, chars, position, size, spacing, text.Color.ToRaylib());
+            y += size * LineSpacing;
+            start = end + 1;
         }
     }
 
-    private static int CountLines(string value)
+    private static float Align(TextAlign align, float left, float room, float width) => align switch
     {
-        int lines = 1;
-        foreach (char c in value)
-            if (c == '\n') lines++;
-        return lines;
+        TextAlign.Left => left,
+        TextAlign.Right => left + room - width,
+        _ => left + (room - width) / 2f,
+    };
+
+    private static int LineEnd(string value, int start)
+    {
+        int end = value.IndexOf('\n', start);
+        return end < 0 ? value.Length : end;
     }
 }

@@ -45,7 +45,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
                     images.Draw(image, transform, box);
                     break;
                 case Text { Enabled: true } text:
-                    texts.Draw(text, transform);
+                    texts.Draw(text, transform, box);
                     break;
                 case ParticleSystem { Enabled: true } system:
                     particles.Draw(system, transform);

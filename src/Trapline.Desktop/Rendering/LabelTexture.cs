@@ -1,0 +1,82 @@
+using Raylib_cs;
+using Color = Trapline.Engine.Mathematics.Color;
+using Trapline.Engine.UI;
+
+namespace Trapline.Desktop.Rendering;
+
+/// <summary>One label's texture and what it was drawn from, to tell when it must be drawn again.</summary>
+internal sealed class LabelTexture : IDisposable
+{
+    // Textures grow in steps, so a counter that gains a digit keeps its texture.
+    private const int Step = 32;
+
+    private string value = "";
+    private TextAlign align;
+    private Color color, shadow, outline;
+    private float outlineWidth;
+
+    public RenderTexture2D Target { get; private set; }
+
+    /// <summary>The font size the texture was drawn at, in window pixels.</summary>
+    public float PixelSize { get; private set; }
+
+    /// <summary>Texels around the text's block left for the outline and shadow.</summary>
+    public float Margin { get; private set; }
+
+    /// <summary>The share of the texture the label fills, in texels from its top-left.</summary>
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public long LastShown { get; set; }
+
+    /// <summary>
+    /// Whether the texture shows <paramref name="text"/> at <paramref name="pixelSize"/>, give or take the stretch;
+    /// the text's own alpha fades the picture and does not count.
+    /// </summary>
+    public bool Matches(Text text, float pixelSize, float stretch) =>
+        Target.Id != 0
+        && string.Equals(value, text.Value, StringComparison.Ordinal)
+        && MathF.Abs(pixelSize - PixelSize) <= PixelSize * stretch
+        && align == text.Align
+        && outlineWidth == text.OutlineWidth
+        && color == text.Color.WithAlpha(1f)
+        && shadow == text.ShadowColor
+        && outline == text.OutlineColor;
+
+    /// <summary>Makes sure the texture has at least the size asked for; false when the GPU could not make one.</summary>
+    public bool Reserve(int width, int height)
+    {
+        if (Target.Id != 0 && Target.Texture.Width >= width && Target.Texture.Height >= height) return true;
+        Release();
+        var target = Raylib.LoadRenderTexture(RoundUp(width), RoundUp(height));
+        if (!Raylib.IsRenderTextureValid(target)) return false;
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Target = target;
+        return true;
+    }
+
+    public void Remember(Text text, float pixelSize, float margin, int width, int height)
+    {
+        value = text.Value;
+        align = text.Align;
+        outlineWidth = text.OutlineWidth;
+        color = text.Color.WithAlpha(1f);
+        shadow = text.ShadowColor;
+        outline = text.OutlineColor;
+        PixelSize = pixelSize;
+        Margin = margin;
+        Width = width;
+        Height = height;
+    }
+
+    public void Dispose() => Release();
+
+    private void Release()
+    {
+        if (Target.Id != 0) Raylib.UnloadRenderTexture(Target);
+        Target = default;
+    }
+
+    private static int RoundUp(int n) => (n + Step - 1) / Step * Step;
+}
