@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Color = Trapline.Engine.Mathematics.Color;
 using Trapline.Engine.UI;
+using Color = Trapline.Engine.Mathematics.Color;
 
 namespace Trapline.Desktop.Rendering;
 
