@@ -1,11 +1,13 @@
 using Trapline.Bench;
+using Trapline.Content.Levels;
 
 // Benchmarks are run on purpose (never by the test command): dotnet run -c Release --project bench/Trapline.Bench -- [name]
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame-step"] = FrameStepBenchmark.Run,
     ["level-ragdolls"] = LevelRagdollsBenchmark.Run,
-    ["level-balance"] = LevelBalanceBenchmark.Run,
+    // The whole balance pass is the game's own "balance" subcommand; this is how its press timings were chosen.
+    ["press-timings"] = () => LevelBalanceProbe.Report(LevelCatalogue.Prepared.Count),
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

@@ -1,3 +1,4 @@
+using Trapline.Desktop.Balance;
 using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Hosting;
 
@@ -7,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == BalanceCommandLine.Name) return BalanceCommand.Run(args[1..]);
         var outcome = LaunchCommandLine.Parse(args);
         if (outcome.HelpRequested)
         {

@@ -1,7 +1,7 @@
 namespace Trapline.Autoplay;
 
 /// <summary>
-/// The best moment found for each trap kind by the level-balance benchmark's probe (a lone prop, a crowd of 30).
+/// The best moment found for each trap kind by the press-timings benchmark (a probe of a lone prop and a crowd of 30).
 /// Traps that reach the whole standing crowd are pressed just after the last arrival, inside a window that opens
 /// about 0.6 s before it and lasts until the button goes. The narrower ones do a little better earlier, while the
 /// front runners are still walking into their reach. The barrel lands and rolls where it will: no moment does

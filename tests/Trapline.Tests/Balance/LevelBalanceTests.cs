@@ -7,7 +7,7 @@ namespace Trapline.Tests.Balance;
 
 /// <summary>
 /// Prepared levels played through with their real traps by the autoplayer: a sample across the catalogue, one seed
-/// each, that meets every trap able to finish a crowd (the level-balance benchmark plays all of them, over seeds).
+/// each, that meets every trap able to finish a crowd (the balance subcommand plays all of them, over seeds).
 /// </summary>
 public sealed class LevelBalanceTests
 {
