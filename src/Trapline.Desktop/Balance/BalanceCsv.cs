@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Trapline.Autoplay;
 
 namespace Trapline.Desktop.Balance;
 
