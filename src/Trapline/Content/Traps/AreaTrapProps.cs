@@ -1,3 +1,4 @@
+using Trapline.Content.Traps.Area;
 using Trapline.Traps;
 
 namespace Trapline.Content.Traps;

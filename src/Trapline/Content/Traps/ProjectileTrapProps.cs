@@ -1,3 +1,4 @@
+using Trapline.Content.Traps.Projectiles;
 using Trapline.Traps;
 
 namespace Trapline.Content.Traps;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Trapline.Content.Traps;
+using Trapline.Content.Traps.Projectiles;
 using Trapline.Crowd;
 using Trapline.Tests.Traps.Area;
 using Trapline.Traps;

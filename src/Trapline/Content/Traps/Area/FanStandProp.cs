@@ -5,7 +5,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Area;
 
 /// <summary>
 /// A big red fan on a post beside the course, facing across it (+x): a three-bladed rotor inside a ring guard, and

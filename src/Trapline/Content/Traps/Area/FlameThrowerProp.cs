@@ -6,7 +6,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Area;
 
 /// <summary>
 /// Four flame throwers, two on each side of the course, each a red fuel tank on a striped pedestal with a steel

@@ -5,7 +5,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Area;
 
 /// <summary>
 /// A six-barrelled gun on a tripod beside the course, aimed across it (+x) at a runner's chest height. The barrels

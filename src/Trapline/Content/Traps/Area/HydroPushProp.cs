@@ -5,7 +5,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Area;
 
 /// <summary>
 /// A blue water pump beside the course with twin chrome nozzles aimed across it and a red valve wheel on top. The

@@ -5,7 +5,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Area;
 
 /// <summary>
 /// A lattice tower beside the course crowned with a copper coil and a glowing orb. Fired, bolts leap from the orb

@@ -5,7 +5,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Projectiles;
 
 /// <summary>
 /// A gantry across the course with a winch in the middle, from which a finned black bomb hangs on its rope over the

@@ -5,7 +5,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Projectiles;
 
 /// <summary>
 /// A crane beside the course holding a striped wooden barrel on a short chain high over the crowd's spot. The

@@ -6,7 +6,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Projectiles;
 
 /// <summary>
 /// A black cannon on a wooden carriage beside the course, aimed across it (+x), its ball resting in the mouth. The

@@ -6,7 +6,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Projectiles;
 
 /// <summary>
 /// A long steel trough hinged on an axle over the course just ahead of the crowd's spot, loaded with two rows of

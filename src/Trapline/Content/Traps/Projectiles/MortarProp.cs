@@ -7,7 +7,7 @@ using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
-namespace Trapline.Content.Traps;
+namespace Trapline.Content.Traps.Projectiles;
 
 /// <summary>
 /// A squat mortar on a base plate beside the course, its tube leaning towards the course (+x), a finned shell in
