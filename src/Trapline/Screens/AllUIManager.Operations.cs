@@ -1,3 +1,5 @@
+using Trapline.Engine.Rendering;
+using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Engine.UI;
 
@@ -35,6 +37,10 @@ public sealed partial class AllUIManager
     public IEnumerator<Wait> GP_ReplayBtnEnum() => GamePlay.GP_ReplayBtnEnum();
     public void CharacterHaptic() => GamePlay.CharacterHaptic();
 
+    // New trap screen.
+    public void UpdateGP_TrapFunc() => NewTrap.UpdateGP_TrapFunc();
+    public void NTU_GrateFunc() => NewTrap.NTU_GrateFunc();
+
     // Level completed.
     public void LS_NextLevelBtnFunc() => LevelCompleted.LS_NextLevelBtnFunc();
     public void LS_HomeBtnFunc() => LevelCompleted.LS_HomeBtnFunc();
@@ -50,4 +56,19 @@ public sealed partial class AllUIManager
     public IEnumerator<Wait> LF_RetryBtnEnum() => LevelFailed.LF_RetryBtnEnum();
     public IEnumerator<Wait> LF_SkipBtnEnum() => LevelFailed.LF_SkipBtnEnum();
     public IEnumerator<Wait> LF_HomeBtnEnum() => LevelFailed.LF_HomeBtnEnum();
+
+    // Skin shop.
+    public void UnlockSkinsFunc() => SkinShop.UnlockSkinsFunc();
+    public void SK_UnlockRandomBtnFunc() => SkinShop.SK_UnlockRandomBtnFunc();
+    public IEnumerator<Wait> RandomSelectSkinEnum() => SkinShop.RandomSelectSkinEnum();
+    public void SK_UnlockRandomVideoBtnFunc() => SkinShop.SK_UnlockRandomVideoBtnFunc();
+    public void SS_SkibBtnFunc(int indexNo) => SkinShop.SS_SkibBtnFunc(indexNo);
+    public void SS_HomeBtnFunc() => SkinShop.SS_HomeBtnFunc();
+    public IEnumerator<Wait> SS_HomeBtnEnum() => SkinShop.SS_HomeBtnEnum();
+    public IEnumerator<Wait> shakeFunc(SceneObject parentObj) => SkinShop.shakeFunc(parentObj);
+
+    // Trap gallery.
+    public void TS_HomeBtnFunc() => TrapGallery.TS_HomeBtnFunc();
+    public IEnumerator<Wait> TS_HomeBtnEnum() => TrapGallery.TS_HomeBtnEnum();
+    internal ref Sprite TrapSprite(int order) => ref TrapGallery.TrapSprite(order);
 }

@@ -1,78 +1,32 @@
-using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Engine.UI;
+using Trapline.Progress;
 
 namespace Trapline.Screens;
 
 /// <summary>
-/// The single screens manager and the game's front to its screens: it holds the values that must outlive reloads of
-/// the level scene, and its design names for screens, elements and handlers forward to the screen component that
-/// owns each (<see cref="GameScreen"/>). Topics not yet given a screen of their own live in the partial files.
+/// The single screens manager, and the game's front to its screens. Each screen is a component of its own
+/// (<see cref="GameScreen"/>) that owns its elements and its buttons' behaviour; the changes between screens are the
+/// <see cref="ScreenStack"/>'s. This front holds what the screens share and the values that must outlive reloads of
+/// the level scene, and keeps the design's names for every screen, element and handler, forwarding each to the screen
+/// that owns it (the Elements and Operations files).
 /// </summary>
 public sealed partial class AllUIManager : Component
 {
-    // The screens that own their elements and behaviour; the design's names below forward to them.
     public ScreenStack Stack { get; internal set; } = null!;
     public LoadingOverlay Loading => Stack.Loading;
     public MainMenuScreen MainMenu { get; internal set; } = null!;
     public GamePlayScreen GamePlay { get; internal set; } = null!;
+    public NewTrapScreen NewTrap { get; internal set; } = null!;
     public LevelCompletedScreen LevelCompleted { get; internal set; } = null!;
     public LevelFailedScreen LevelFailed { get; internal set; } = null!;
+    public SkinShopScreen SkinShop { get; internal set; } = null!;
+    public TrapGalleryScreen TrapGallery { get; internal set; } = null!;
+    public NoticeScreen EnoughCoins { get; internal set; } = null!;
+    public EarnDiamondsScreen EarnDiamonds { get; internal set; } = null!;
 
-    // Screens.
-    public SceneObject newTrapUnlockedScreen = null!;
-    public SceneObject skinShopScreen = null!;
-    public SceneObject trapScreen = null!;
-    public SceneObject enoughCoinsScreen = null!;
-    public SceneObject earnDiamondsScreen = null!;
-
-    // New trap screen.
-    public Image ntu_Icon = null!;
-    public Text ntu_TitleText = null!;
-
-    // Skin shop.
-    public List<SceneObject> SS_UnlockedList = [];
-    public SceneObject ls_BottlesScrollBarObj = null!;
-    public SceneObject SK_UnlockRandomBtnObj = null!;
-    public Text sk_UnlockRandomBtnText = null!;
-    public List<Texture> characterTextureList = [];
-    public Material characterMaterial = null!;
-
-    // Trap gallery.
-    public Text ts_TitleText = null!;
-    public List<Image> ts_LockedImageList = [];
-    public Sprite trapSprite1 = null!;
-    public Sprite trapSprite2 = null!;
-    public Sprite trapSprite3 = null!;
-    public Sprite trapSprite4 = null!;
-    public Sprite trapSprite5 = null!;
-    public Sprite trapSprite8 = null!;
-    public Sprite trapSprite11 = null!;
-    public Sprite trapSprite14 = null!;
-    public Sprite trapSprite17 = null!;
-    public Sprite trapSprite20 = null!;
-    public Sprite trapSprite23 = null!;
-    public Sprite trapSprite26 = null!;
-    public Sprite trapSprite30 = null!;
-    public Sprite trapSprite34 = null!;
-    public Sprite trapSprite38 = null!;
-    public Sprite trapSprite42 = null!;
-    public Sprite trapSprite46 = null!;
-    public Sprite trapSprite50 = null!;
-    public Sprite trapSprite54 = null!;
-    public Sprite trapSprite58 = null!;
-    public Sprite trapSprite62 = null!;
-    public Sprite trapSprite66 = null!;
-    public Sprite trapSprite70 = null!;
-    public Sprite trapSprite74 = null!;
-
-    // Earned diamonds.
-    public Text eds_DiamondText = null!;
-    public SceneObject eds_DiamondsIcon = null!;
-    public SceneObject eds_DiamondsIconTmp = null!;
-
-    // Shared by several screens.
+    /// <summary>Every text that shows the diamond balance, on any screen.</summary>
     public List<Text> allDiamondsTextList = [];
 
     // Values kept across level attempts.
@@ -82,8 +36,6 @@ public sealed partial class AllUIManager : Component
     public int adsCounter;
     public string RewardedAdString = "";
     public TimedRoutine? characterCoroutine;
-    public List<int> NoUnlockIndex = [];
-    public int UnlockNewSkinIndex;
 
     protected override void OnCreate()
     {
@@ -92,9 +44,20 @@ public sealed partial class AllUIManager : Component
         Host.Scenes.KeepAcrossLoads(Node);
     }
 
-    protected override void OnFirstFrame() => RunStartup();
+    /// <summary>Once per launch: labels and switches from the stored progress, and the overlay faded off the menu.</summary>
+    protected override void OnFirstFrame()
+    {
+        tmpLvlNo = Host.Settings.GetInt(ProgressKeys.LvlNo);
+        DiamondsTextFunc();
+        Loading.LoadingOffFunc();
+        MainMenu.UpdateLvlTextFunc();
+        SkinShop.UnlockSkinsFunc();
+        UpdateTrapFunc();
+        MainMenu.ApplyStartupSwitches();
+        SkinShop.sk_UnlockRandomBtnText.Value = Host.Settings.GetInt(ProgressKeys.UnlockRandomValue).ToString();
+    }
 
-    /// <summary>Makes <paramref name="node"/> one of this manager's screens.</summary>
+    /// <summary>Makes <paramref name="node"/> one of this manager's screens, over those added before it.</summary>
     internal T AddScreen<T>(SceneObject node) where T : GameScreen, new()
     {
         var screen = node.AddComponent<T>();

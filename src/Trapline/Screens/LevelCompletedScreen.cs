@@ -49,7 +49,7 @@ public sealed class LevelCompletedScreen : GameScreen
         Stack.EnterGamePlay();
     });
 
-    public IEnumerator<Wait> LS_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(Node));
+    public IEnumerator<Wait> LS_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(this));
 
     /// <summary>Switches the celebration effects on one after another.</summary>
     public IEnumerator<Wait> LSParticleEnum()

@@ -40,7 +40,7 @@ public sealed class LevelFailedScreen : GameScreen
         Ui.UpdateLvlTextFunc();
     });
 
-    public IEnumerator<Wait> LF_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(Node));
+    public IEnumerator<Wait> LF_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(this));
 
     private void PlayAgain()
     {

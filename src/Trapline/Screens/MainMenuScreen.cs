@@ -36,13 +36,13 @@ public sealed partial class MainMenuScreen : GameScreen
     public IEnumerator<Wait> MM_TrapsBtnEnum() => Stack.BehindLoading(() =>
     {
         Hide();
-        Ui.trapScreen.SetActive(true);
+        Ui.TrapGallery.Show();
     });
 
     public IEnumerator<Wait> MM_SkinsBtnEnum() => Stack.BehindLoading(() =>
     {
         Hide();
-        Ui.skinShopScreen.SetActive(true);
+        Ui.SkinShop.Show();
     });
 
     public void UpdateLvlTextFunc() => mm_LvlText.Value = "LEVEL " + (Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);

@@ -9,14 +9,12 @@ namespace Trapline.Screens;
 /// Home leaves it for the main menu. While it is up it owns every press, so nothing under it can fire.
 /// </summary>
 [RunsWhilePaused]
-public sealed class PausePanel : Component
+public sealed class PausePanel : GameScreen
 {
     /// <summary>The reason the panel holds the game's pause by.</summary>
     public const string PauseReason = "pause panel";
 
-    public AllUIManager Ui { get; internal set; } = null!;
-
-    public bool IsOpen => Node.ActiveSelf;
+    public bool IsOpen => IsShown;
 
     public void Open()
     {
@@ -37,13 +35,13 @@ public sealed class PausePanel : Component
     {
         if (!Ui.AcceptsScreenChange) return;
         Close();
-        Ui.Stack.StartScreenChange(PS_HomeBtnEnum());
+        Stack.StartScreenChange(PS_HomeBtnEnum());
     }
 
-    public IEnumerator<Wait> PS_HomeBtnEnum() => Ui.Stack.BehindLoading(() =>
+    public IEnumerator<Wait> PS_HomeBtnEnum() => Stack.BehindLoading(() =>
     {
-        Ui.Stack.ReloadLevelScene();
-        Ui.Stack.ReturnHome(Ui.newTrapUnlockedScreen);
+        Stack.ReloadLevelScene();
+        Stack.ReturnHome(Ui.NewTrap);
     }, before: () =>
     {
         Host.Instance<GameDataManager>().currLayer = GamePhase.None;

@@ -66,9 +66,9 @@ public sealed class ScreenStack : Component
     }
 
     /// <summary>Back to the main menu from <paramref name="fromScreen"/>, without a reload: the level stays behind the menu.</summary>
-    public void ReturnHome(SceneObject fromScreen)
+    public void ReturnHome(GameScreen fromScreen)
     {
-        fromScreen.SetActive(false);
+        fromScreen.Hide();
         Ui.GamePlay.Hide();
         Ui.MainMenu.Show();
     }

@@ -12,8 +12,7 @@ internal static class EnoughCoinsScreenBuilder
 {
     public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
     {
-        var (screen, panel) = NoticeScreen.Build(canvas, "EnoughCoinsScreen", "OOPS!", "ECS_CloseBtn");
-        ui.enoughCoinsScreen = screen;
+        (ui.EnoughCoins, var panel) = NoticeScreenBuilder.Build<NoticeScreen>(canvas, ui, "EnoughCoinsScreen", "OOPS!", "ECS_CloseBtn");
         Kit.Icon(panel, "ECS_DiamondIcon", art.Diamond, new Vector2(190f), new Vector2(0f, 150f));
         Kit.Label(panel, "ECS_Text", "NOT ENOUGH\nDIAMONDS", new Vector2(0f, -40f), 68f, UiPalette.Ink, 760f).OutlineWidth = 0f;
     }

@@ -13,7 +13,7 @@ internal static class NewTrapScreenBuilder
     public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
     {
         var screen = Kit.Popup(canvas, "NewTrapUnlockedScreen");
-        ui.newTrapUnlockedScreen = screen;
+        var newTrap = ui.NewTrap = ui.AddScreen<NewTrapScreen>(screen);
 
         var panel = Kit.Panel(screen, "NTU_Panel", new Vector2(860f, 1000f), new Vector2(0f, 40f), UiPalette.Panel, 60f, 8f).Node;
         Kit.Ribbon(panel, "NTU_Ribbon", "NEW TRAP!", new Vector2(0f, 500f), UiPalette.Orange);
@@ -21,10 +21,10 @@ internal static class NewTrapScreenBuilder
         Kit.Icon(panel, "NTU_StarRight", art.Star, new Vector2(120f), new Vector2(330f, 330f));
         Kit.Icon(panel, "NTU_Glow", art.Glow, new Vector2(760f), new Vector2(0f, 90f), UiPalette.Yellow.WithAlpha(0.9f));
         Kit.Panel(panel, "NTU_IconDisc", new Vector2(480f), new Vector2(0f, 90f), UiPalette.Yellow, 240f, 8f);
-        ui.ntu_Icon = Kit.Icon(panel, "NTU_Icon", ui.trapSprite1, new Vector2(400f), new Vector2(0f, 90f));
+        newTrap.ntu_Icon = Kit.Icon(panel, "NTU_Icon", ui.TrapGallery.TrapSprite(0), new Vector2(400f), new Vector2(0f, 90f));
         var counts = Kit.Panel(panel, "NTU_CountPill", new Vector2(360f, 96f), new Vector2(0f, -230f), UiPalette.Navy, 48f).Node;
-        ui.ntu_TitleText = Kit.Label(counts, "NTU_TitleText", "0/24", Vector2.Zero, 60f, width: 340f);
+        newTrap.ntu_TitleText = Kit.Label(counts, "NTU_TitleText", "0/24", Vector2.Zero, 60f, width: 340f);
 
-        Kit.Button(panel, "NTU_GreatBtn", ButtonStyle.Green, new Vector2(560f, 180f), new Vector2(0f, -400f), ui.NTU_GrateFunc, "GREAT!", fontSize: 90f);
+        Kit.Button(panel, "NTU_GreatBtn", ButtonStyle.Green, new Vector2(560f, 180f), new Vector2(0f, -400f), newTrap.NTU_GrateFunc, "GREAT!", fontSize: 90f);
     }
 }

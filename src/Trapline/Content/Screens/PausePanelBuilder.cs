@@ -15,7 +15,7 @@ internal static class PausePanelBuilder
     public static PausePanel Build(SceneObject canvas, AllUIManager ui, GameArt art)
     {
         var screen = Kit.Popup(canvas, NodeName);
-        var pause = screen.AddComponent(new PausePanel { Ui = ui });
+        var pause = ui.AddScreen<PausePanel>(screen);
         var panel = Kit.Panel(screen, "PS_Panel", new Vector2(760f, 700f), Vector2.Zero, UiPalette.Panel, 60f, 8f).Node;
         Kit.Ribbon(panel, "PS_Ribbon", "PAUSED", new Vector2(0f, 330f), UiPalette.Orange, 700f);
         Kit.Button(panel, "PS_ResumeBtn", ButtonStyle.Green, new Vector2(520f, 190f), new Vector2(0f, 70f),

@@ -24,42 +24,42 @@ internal static class SkinShopScreenBuilder
     {
         var art = content.Art;
         var screen = Kit.Popup(canvas, "SkinShopScreen");
-        ui.skinShopScreen = screen;
-        ui.characterMaterial = content.CharacterMaterial;
-        ui.characterTextureList.AddRange(content.CharacterTextures);
+        var shop = ui.SkinShop = ui.AddScreen<SkinShopScreen>(screen);
+        shop.characterMaterial = content.CharacterMaterial;
+        shop.characterTextureList.AddRange(content.CharacterTextures);
 
-        Kit.RoundButton(screen, "SS_HomeBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Home, ui.SS_HomeBtnFunc);
+        Kit.RoundButton(screen, "SS_HomeBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Home, shop.SS_HomeBtnFunc);
         Kit.DiamondCounter(screen, "SS_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
         Kit.Label(screen, "SS_TitleText", "SKINS", new Vector2(0f, 620f), 120f, UiPalette.Yellow);
 
         var view = Kit.Node(screen, "SS_StripView", new Vector2(Kit.ScreenWidth, SlotSize.Y), new Vector2(0f, 260f));
         var strip = Kit.Node(view, "SS_BottlesScrollBar", new Vector2(SlotSpacing * ProgressKeys.SkinCount, SlotSize.Y), new Vector2(-1.5f * SlotSpacing, 0f));
-        ui.ls_BottlesScrollBarObj = strip;
+        shop.ls_BottlesScrollBarObj = strip;
         for (int n = 1; n <= ProgressKeys.SkinCount; n++)
-            ui.SS_UnlockedList.Add(Slot(strip, ui, art, n));
+            shop.SS_UnlockedList.Add(Slot(strip, shop, art, n));
 
         var previous = Kit.RoundButton(screen, "SS_PrevBtn", ButtonStyle.Blue, 100f, new Vector2(-470f, 20f), art.NextArrow, () => Step(strip, +1));
         previous.Icon!.Node.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         Kit.RoundButton(screen, "SS_NextBtn", ButtonStyle.Blue, 100f, new Vector2(470f, 20f), art.NextArrow, () => Step(strip, -1));
 
         var unlock = Kit.Button(screen, "SK_UnlockRandomBtn", ButtonStyle.Green, new Vector2(640f, 210f), new Vector2(0f, -330f),
-            ui.SK_UnlockRandomBtnFunc, "UNLOCK RANDOM", fontSize: 62f);
+            shop.SK_UnlockRandomBtnFunc, "UNLOCK RANDOM", fontSize: 62f);
         unlock.Label!.Node.LocalPosition = new Vector3(0f, 34f, 0f);
         var face = unlock.Label.Node.Parent!;
         Kit.Icon(face, "SK_UnlockRandomPriceIcon", art.Diamond, new Vector2(64f), new Vector2(-70f, -46f));
-        ui.sk_UnlockRandomBtnText = Kit.Label(face, "SK_UnlockRandomBtnText", "500", new Vector2(40f, -46f), 60f, UiPalette.Yellow, 160f);
-        ui.SK_UnlockRandomBtnObj = unlock.Node;
+        shop.sk_UnlockRandomBtnText = Kit.Label(face, "SK_UnlockRandomBtnText", "500", new Vector2(40f, -46f), 60f, UiPalette.Yellow, 160f);
+        shop.SK_UnlockRandomBtnObj = unlock.Node;
 
         Kit.Button(screen, "SK_UnlockRandomVideoBtn", ButtonStyle.Blue, new Vector2(520f, 170f), new Vector2(0f, -580f),
-            ui.SK_UnlockRandomVideoBtnFunc, "+200", art.Video, 70f);
+            shop.SK_UnlockRandomVideoBtnFunc, "+200", art.Video, 70f);
     }
 
     /// <summary>Skin slot n (a button bound to its index); returns its cover, a child of the slot.</summary>
-    private static SceneObject Slot(SceneObject strip, AllUIManager ui, GameArt art, int skinNo)
+    private static SceneObject Slot(SceneObject strip, SkinShopScreen shop, GameArt art, int skinNo)
     {
         int index = skinNo - 1;
         var slot = Kit.Button(strip, "SS_SkinBtn" + skinNo, new ButtonStyle(UiPalette.Panel, 36f), SlotSize,
-            new Vector2(index * SlotSpacing, 0f), () => ui.SS_SkibBtnFunc(index));
+            new Vector2(index * SlotSpacing, 0f), () => shop.SS_SkibBtnFunc(index));
         var face = slot.Node.GetChild(0);
         Kit.Panel(face, "SS_SkinSwatch" + skinNo, new Vector2(170f), new Vector2(0f, 30f), GameContent.SkinColors[index], 85f, 6f);
         Kit.Icon(face, "SS_SkinShirt" + skinNo, art.Shirt, new Vector2(120f), new Vector2(0f, 30f));

@@ -20,22 +20,22 @@ internal static class TrapGalleryScreenBuilder
     public static void Build(SceneObject canvas, AllUIManager ui, GameArt art)
     {
         var screen = Kit.Screen(canvas, "TrapScreen");
-        ui.trapScreen = screen;
+        var gallery = ui.TrapGallery = ui.AddScreen<TrapGalleryScreen>(screen);
         Kit.Panel(screen, "TS_Background", Kit.FullScreen, Vector2.Zero, UiPalette.Navy, 0f);
 
-        Kit.RoundButton(screen, "TS_HomeBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Home, ui.TS_HomeBtnFunc);
-        ui.ts_TitleText = Kit.Label(screen, "TS_TitleText", "UNLOCKED 0/24", new Vector2(0f, 740f), 84f, UiPalette.Yellow);
+        Kit.RoundButton(screen, "TS_HomeBtn", ButtonStyle.Orange, 120f, new Vector2(-450f, 850f), art.Home, gallery.TS_HomeBtnFunc);
+        gallery.ts_TitleText = Kit.Label(screen, "TS_TitleText", "UNLOCKED 0/24", new Vector2(0f, 740f), 84f, UiPalette.Yellow);
 
         var grid = Kit.Node(screen, "TS_Grid", new Vector2(Columns * Cell.X, 6 * Cell.Y), GridCentre);
         int rows = (ProgressKeys.TrapCount + Columns - 1) / Columns;
         for (int order = 0; order < ProgressKeys.TrapCount; order++)
         {
             var sprite = art.TrapIcon(order);
-            ui.TrapSprite(order) = sprite;
+            gallery.TrapSprite(order) = sprite;
             var position = new Vector2(
                 (order % Columns - (Columns - 1) / 2f) * Cell.X,
                 ((rows - 1) / 2f - order / Columns) * Cell.Y);
-            ui.ts_LockedImageList.Add(Entry(grid, order, position, sprite, art));
+            gallery.ts_LockedImageList.Add(Entry(grid, order, position, sprite, art));
         }
     }
 

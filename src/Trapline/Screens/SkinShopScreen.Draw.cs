@@ -1,35 +1,21 @@
-using System.Numerics;
 using Trapline.Engine.Mathematics;
-using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Progress;
 
 namespace Trapline.Screens;
 
-/// <summary>The skin shop: covers over locked slots, the random unlock at a rising price, and dressing the crowd.</summary>
-public sealed partial class AllUIManager
+/// <summary>The random unlock: one locked skin drawn at random for a price that rises by 100 with every unlock.</summary>
+public sealed partial class SkinShopScreen
 {
     private const int SkinPriceStep = 100;
     private const float SkinDrawWait = 0.1f;
     private const float StripSlideSeconds = 1f;
-    private const float SlotPopDelay = 1f;
-    private const float SlotPopHalfSeconds = 0.25f;
-    private static readonly Vector3 SlotPopScale = new(1.25f, 1.25f, 1.25f);
 
-    /// <summary>Hides the covers of unlocked skins (popping each slot whose cover was still showing) and updates the counter.</summary>
-    public void UnlockSkinsFunc()
-    {
-        int count = 0;
-        for (int n = 1; n <= ProgressKeys.SkinCount; n++)
-        {
-            if (Host.Settings.GetInt(ProgressKeys.SkinKey(n)) != 1) continue;
-            var cover = SS_UnlockedList[n - 1];
-            if (cover.ActiveSelf) StartRoutine(shakeFunc(cover.Parent!));
-            cover.SetActive(false);
-            count++;
-        }
-        mm_SkinsText.Value = $"{count}/{ProgressKeys.SkinCount}";
-    }
+    /// <summary>The skin numbers still locked, rebuilt at every draw.</summary>
+    public List<int> NoUnlockIndex { get; } = [];
+
+    /// <summary>The position drawn in <see cref="NoUnlockIndex"/>.</summary>
+    public int UnlockNewSkinIndex { get; private set; }
 
     // One draw at a time: a quick second press inside a draw's wait would otherwise start a second draw that
     // charges again, and together they could take the balance below zero.
@@ -40,7 +26,7 @@ public sealed partial class AllUIManager
         if (skinDrawRunning) return;
         var store = Host.Settings;
         if (store.GetInt(ProgressKeys.Diamonds) < store.GetInt(ProgressKeys.UnlockRandomValue))
-            enoughCoinsScreen.SetActive(true);
+            Ui.EnoughCoins.Show();
         else
             StartRoutine(RandomSelectSkinEnum());
     }
@@ -60,7 +46,7 @@ public sealed partial class AllUIManager
         int balance = store.GetInt(ProgressKeys.Diamonds);
         if (NoUnlockIndex.Count == 0 || balance < ProgressKeys.FirstSkinPrice || balance < store.GetInt(ProgressKeys.UnlockRandomValue))
         {
-            enoughCoinsScreen.SetActive(true);
+            Ui.EnoughCoins.Show();
             skinDrawRunning = false;
             yield break;
         }
@@ -87,31 +73,9 @@ public sealed partial class AllUIManager
             // Another draw took this skin during the wait: draw again from a fresh list.
             StartRoutine(RandomSelectSkinEnum());
         }
-        DiamondsTextFunc();
+        Ui.DiamondsTextFunc();
         UnlockSkinsFunc();
         // A redraw has already claimed the guard for itself.
         if (!redrawing) skinDrawRunning = false;
-    }
-
-    /// <summary>A skin slot: dresses the crowd in that skin if it is unlocked. The choice is not stored.</summary>
-    public void SS_SkibBtnFunc(int indexNo)
-    {
-        if (indexNo < 0 || indexNo >= characterTextureList.Count) return;
-        if (Host.Settings.GetInt(ProgressKeys.SkinKey(indexNo + 1)) != 1) return;
-        characterMaterial.MainTexture = characterTextureList[indexNo];
-    }
-
-    public void SK_UnlockRandomVideoBtnFunc()
-    {
-        RewardedAdString = RewardedAdPurpose.SkinDiamonds;
-        ShowRewardedAd();
-    }
-
-    /// <summary>Pops a node after a second: it grows for a quarter second and bounces back for the next.</summary>
-    public IEnumerator<Wait> shakeFunc(SceneObject parentObj)
-    {
-        yield return Wait.ForSeconds(SlotPopDelay);
-        Tween.ScaleLocal(parentObj, SlotPopScale, SlotPopHalfSeconds).SetEase(Ease.EaseOutBounce);
-        Tween.ScaleLocal(parentObj, Vector3.One, SlotPopHalfSeconds).SetDelay(SlotPopHalfSeconds).SetEase(Ease.EaseOutBounce);
     }
 }

@@ -1,0 +1,37 @@
+using Trapline.Play;
+using Trapline.Progress;
+using Trapline.Services;
+
+namespace Trapline.Screens;
+
+/// <summary>What several screens share: the diamond labels, the trap counts, rewarded ads and the level being played.</summary>
+public sealed partial class AllUIManager
+{
+    /// <summary>Writes the stored balance into every diamond label, on every screen.</summary>
+    public void DiamondsTextFunc()
+    {
+        string balance = Host.Settings.GetInt(ProgressKeys.Diamonds).ToString();
+        for (int i = 0; i < allDiamondsTextList.Count; i++)
+            allDiamondsTextList[i].Value = balance;
+    }
+
+    /// <summary>Brings the trap counts (main menu, gallery, new-trap screen) and the gallery's locks in line with the stored trap keys.</summary>
+    public void UpdateTrapFunc()
+    {
+        int unlocked = 0;
+        foreach (var key in ProgressKeys.TrapKeys)
+            if (Host.Settings.GetInt(key) == 1) unlocked++;
+
+        string counts = TrapGallery.ShowUnlocked(unlocked);
+        MainMenu.mm_TrapsText.Value = counts;
+        NewTrap.ntu_TitleText.Value = counts;
+    }
+
+    // The ad manager pays by RewardedAdString when the network reports the reward; without one in this game no
+    // reward ever arrives, which is also what an unavailable advertisement does.
+    internal void ShowRewardedAd() => Host.FindInstance<AdsManager>()?.ShowRewardedAdFunc();
+
+    /// <summary>The current level's play manager, or null while no level scene is up (a level manager goes with its scene).</summary>
+    internal GamePlayManager? CurrentPlayManager() =>
+        Host.FindInstance<LevelManager>() is { Node.IsRemoved: false } levels ? levels.CurrGamePlayManager : null;
+}
