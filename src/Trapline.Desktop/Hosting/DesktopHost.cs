@@ -19,6 +19,7 @@ internal static class DesktopHost
     public static int Run(LaunchArguments arguments)
     {
         using var session = DesktopSession.Start(arguments);
+        if (session == null) return FailureExitCode;
         var log = session.Log;
         var host = TraplineGame.Create(session.Settings, new SeededRandom(session.Seed), log, new LaunchOptions
         {

@@ -8,8 +8,8 @@ namespace Trapline.Desktop.Hosting;
 
 /// <summary>
 /// What a run needs before the game exists: the data folder, the log (standard error and the log file), the
-/// progress store and the seed. Nothing here fails the run: a folder or file that cannot be used is reported once and
-/// the run goes on in memory.
+/// progress store and the seed. A run on a data folder that another run holds is refused; otherwise nothing here
+/// fails the run: a folder or file that cannot be used is reported once and the run goes on in memory.
 /// </summary>
 internal sealed class DesktopSession : IDisposable
 {
@@ -17,9 +17,11 @@ internal sealed class DesktopSession : IDisposable
     public const string LogFileName = "trapline.log";
 
     private readonly FileLogSink? fileLog;
+    private readonly DataFolderLock? folderLock;
 
-    private DesktopSession(DebugLog log, string? dataDirectory, FileLogSink? fileLog, SettingsStore settings, int seed)
+    private DesktopSession(DebugLog log, string? dataDirectory, FileLogSink? fileLog, DataFolderLock? folderLock, SettingsStore settings, int seed)
     {
+        this.folderLock = folderLock;
         Log = log;
         DataDirectory = dataDirectory;
         this.fileLog = fileLog;
@@ -35,7 +37,8 @@ internal sealed class DesktopSession : IDisposable
 
     public int Seed { get; }
 
-    public static DesktopSession Start(LaunchArguments arguments)
+    /// <summary>Everything a run needs before the game exists; null when another run holds the data folder (logged).</summary>
+    public static DesktopSession? Start(LaunchArguments arguments)
     {
         var log = new DebugLog();
         log.AddSink(new StandardErrorLogSink());
@@ -51,6 +54,18 @@ internal sealed class DesktopSession : IDisposable
             dataDirectory = null;
         }
 
+        DataFolderLock? folderLock = null;
+        if (dataDirectory != null)
+        {
+            folderLock = DataFolderLock.TryAcquire(dataDirectory, out bool heldElsewhere, out var lockFailure);
+            if (heldElsewhere)
+            {
+                log.Error($"Trapline cannot start: {lockFailure}.");
+                return null;
+            }
+            if (folderLock == null) log.Warning($"Starting without a lock on the data folder: {lockFailure}");
+        }
+
         FileLogSink? fileLog = null;
         if (dataDirectory != null)
         {
@@ -63,18 +78,28 @@ internal sealed class DesktopSession : IDisposable
         int seed = arguments.Seed ?? SeedFromClock();
         log.Info($"Trapline starting: data folder {dataDirectory ?? "(none)"}, seed {seed}{(arguments.Seed == null ? " (repeat with --seed " + seed + ")" : "")}");
 
-        SettingsStore settings = dataDirectory != null
-            ? FileSettingsStore.Open(Path.Combine(dataDirectory, ProgressFileName), log)
-            : new MemorySettingsStore();
+        SettingsStore settings = dataDirectory != null ? OpenProgress(dataDirectory, log, folderLock != null) : new MemorySettingsStore();
         if (arguments.Level is { } level)
         {
             StartingLevel.Apply(settings, level);
             log.Info($"--level {level}: progress put at level {level} (\"{ProgressKeys.LvlNo}\" {level - 1}), the traps of the levels before it unlocked");
         }
-        return new DesktopSession(log, dataDirectory, fileLog, settings, seed);
+        return new DesktopSession(log, dataDirectory, fileLog, folderLock, settings, seed);
     }
 
-    public void Dispose() => fileLog?.Dispose();
+    public void Dispose()
+    {
+        fileLog?.Dispose();
+        folderLock?.Dispose();
+    }
+
+    private static FileSettingsStore OpenProgress(string dataDirectory, DebugLog log, bool folderLocked)
+    {
+        var store = FileSettingsStore.Open(Path.Combine(dataDirectory, ProgressFileName), log, ProgressKeys.FileRules);
+        // Runs stopped mid-save leave their temporary files; with the folder ours alone, none of them is being written.
+        if (folderLocked) store.RemoveStaleTemporaryFiles();
+        return store;
+    }
 
     /// <summary>The desktop is the only place that reads the clock; the game gets the seed.</summary>
     private static int SeedFromClock()

@@ -97,7 +97,7 @@ public sealed class GameHost
         // 8-10. removals, a requested load, the store
         Scenes.ApplyRemovals();
         Scenes.ApplyPendingLoad();
-        Settings.Flush();
+        Settings.Flush(Time.UnscaledTime);
     }
 
     private void StepRunning()

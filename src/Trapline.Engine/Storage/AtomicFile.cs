@@ -9,11 +9,11 @@ internal static class AtomicFile
     // Far more than a player can produce; the bound only keeps a runaway loop from spinning for ever.
     private const int MostSetAsideCopies = 100_000;
 
-    public static FileRead Read(string path)
+    public static FileRead Read(ISaveFileSystem files, string path)
     {
         try
         {
-            return new FileRead(File.ReadAllBytes(path), null);
+            return new FileRead(files.ReadAllBytes(path), null);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -26,46 +26,44 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> to <paramref name="tempPath"/>, forces them to the disk, then renames the temporary
-    /// file over <paramref name="path"/>; the file it replaces becomes <paramref name="backupPath"/>.
+    /// Writes <paramref name="bytes"/> to <paramref name="tempPath"/>, forces them to the disk, renames the temporary
+    /// file over <paramref name="path"/> (the file it replaces becomes <paramref name="backupPath"/>), then syncs the
+    /// folder so the rename itself survives a power cut.
     /// </summary>
-    public static void Replace(string path, string backupPath, string tempPath, ReadOnlySpan<byte> bytes)
+    public static void Replace(ISaveFileSystem files, string path, string backupPath, string tempPath, ReadOnlySpan<byte> bytes)
     {
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            // Replace links the old file to the backup name before renaming, so the main name is never missing.
-            if (File.Exists(path)) File.Replace(tempPath, path, backupPath, ignoreMetadataErrors: true);
-            else File.Move(tempPath, path, overwrite: true);
+            files.WriteDurably(tempPath, bytes);
+            if (files.Exists(path)) files.Replace(tempPath, path, backupPath);
+            else files.Move(tempPath, path, overwrite: true);
         }
         catch
         {
-            TryDelete(tempPath);
+            TryDelete(files, tempPath);
             throw;
         }
+        files.SyncDirectory(Path.GetDirectoryName(path)!);
     }
 
     /// <summary>
     /// Renames <paramref name="path"/> to the first free name "path.suffix-1", "path.suffix-2", ...; never over an
     /// existing file. Returns the new name, or null with <paramref name="error"/> when the file could not be moved.
     /// </summary>
-    public static string? SetAside(string path, string suffix, out string? error)
+    public static string? SetAside(ISaveFileSystem files, string path, string suffix, out string? error)
     {
         error = null;
         for (int n = 1; n <= MostSetAsideCopies; n++)
         {
             string candidate = $"{path}.{suffix}-{n}";
-            if (Path.Exists(candidate)) continue;
+            if (files.Exists(candidate)) continue;
             try
             {
-                File.Move(path, candidate, overwrite: false);
+                files.Move(path, candidate, overwrite: false);
+                files.SyncDirectory(Path.GetDirectoryName(path)!);
                 return candidate;
             }
-            catch (IOException) when (Path.Exists(candidate))
+            catch (IOException) when (files.Exists(candidate))
             {
                 // taken between the check and the move: try the next number
             }
@@ -79,15 +77,15 @@ internal static class AtomicFile
         return null;
     }
 
-    private static void TryDelete(string path)
+    public static void TryDelete(ISaveFileSystem files, string path)
     {
         try
         {
-            File.Delete(path);
+            files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // a stray temporary file is harmless: the next write truncates it
+            // a stray temporary file is harmless: every write uses a name of its own
         }
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class FileSettingsStore
 {
     private void Load()
     {
-        var main = AtomicFile.Read(FilePath);
+        var main = AtomicFile.Read(files, FilePath);
         if (main.Error != null)
         {
             LoadUnreadable(main.Error);
@@ -17,9 +17,45 @@ public sealed partial class FileSettingsStore
             return;
         }
 
-        var contents = SettingsFileReader.Parse(main.Bytes);
+        var contents = Judge(SettingsFileReader.Parse(main.Bytes));
         if (contents.IsWhole) Fill(contents.Entries);
         else Recover(contents);
+    }
+
+    /// <summary>
+    /// A file that parses but lacks a required key is damaged like one cut short: taking it as whole would hand
+    /// out defaults for what the previous copy still holds, and the next save would push that copy out.
+    /// Keys the game does not use are kept, up to the rules' cap.
+    /// </summary>
+    private SettingsFileContents Judge(SettingsFileContents contents)
+    {
+        var entries = CapStrayKeys(contents.Entries, "Progress file " + FilePath);
+        var missing = rules.RequiredKeys.Where(key => !entries.ContainsKey(key)).ToList();
+        string? problem = contents.Problem;
+        if (problem == null && missing.Count > 0)
+            problem = missing.Count == 1 ? $"it lacks \"{missing[0]}\"" : $"it lacks \"{missing[0]}\" and {missing.Count - 1} more of its keys";
+        return new SettingsFileContents(entries, problem);
+    }
+
+    private IReadOnlyDictionary<string, int> CapStrayKeys(IReadOnlyDictionary<string, int> entries, string what)
+    {
+        var required = rules.RequiredKeys as ISet<string> ?? rules.RequiredKeys.ToHashSet(StringComparer.Ordinal);
+        int stray = entries.Keys.Count(key => !required.Contains(key));
+        if (stray <= rules.MostStrayKeys) return entries;
+        var kept = new Dictionary<string, int>(StringComparer.Ordinal);
+        int keptStray = 0;
+        foreach (var (key, value) in entries)
+        {
+            if (required.Contains(key)) kept[key] = value;
+            else if (keptStray < rules.MostStrayKeys)
+            {
+                kept[key] = value;
+                keptStray++;
+            }
+        }
+        IsDirty = true;
+        log.Warning($"{what} holds {stray} keys the game does not use; the first {rules.MostStrayKeys} are kept and the other {stray - rules.MostStrayKeys} dropped.");
+        return kept;
     }
 
     private void Recover(SettingsFileContents contents)
@@ -32,7 +68,7 @@ public sealed partial class FileSettingsStore
                 if (Values.TryAdd(key, value)) fromBackup++;
 
         string kept = DescribeKept(contents.Entries.Count, fromBackup);
-        string? asidePath = AtomicFile.SetAside(FilePath, DamagedSuffix, out string? error);
+        string? asidePath = AtomicFile.SetAside(files, FilePath, DamagedSuffix, out string? error);
         if (asidePath != null)
         {
             // Write a whole file at the end of the first frame, so the next start does not meet the damage again.
@@ -70,11 +106,11 @@ public sealed partial class FileSettingsStore
         if (backupComplaint != null) log.Warning(backupComplaint);
     }
 
-    /// <summary>The previous good copy, or null when there is none or it is not whole (then with a line saying why).</summary>
+    /// <summary>What the previous copy holds, or null when there is none or nothing in it could be read (then with a line saying why).</summary>
     private IReadOnlyDictionary<string, int>? ReadBackup(out string? complaint)
     {
         complaint = null;
-        var read = AtomicFile.Read(BackupPath);
+        var read = AtomicFile.Read(files, BackupPath);
         if (read.Missing) return null;
         if (read.Error != null)
         {
@@ -82,9 +118,13 @@ public sealed partial class FileSettingsStore
             return null;
         }
         var contents = SettingsFileReader.Parse(read.Bytes);
-        if (contents.IsWhole) return contents.Entries;
-        complaint = $"Previous copy {BackupPath} is damaged too ({contents.Problem}) and was ignored.";
-        return null;
+        var entries = CapStrayKeys(contents.Entries, "Previous copy " + BackupPath);
+        if (contents.IsWhole) return entries;
+        // Every entry the reader hands back came through whole, so a damaged copy still gives what it holds.
+        complaint = entries.Count > 0
+            ? $"Previous copy {BackupPath} is damaged too ({contents.Problem}); {entries.Count} {Plural(entries.Count)} taken from it."
+            : $"Previous copy {BackupPath} is damaged too ({contents.Problem}) and was ignored.";
+        return entries.Count > 0 ? entries : null;
     }
 
     private void Fill(IReadOnlyDictionary<string, int> entries)

@@ -1,3 +1,5 @@
+using Trapline.Engine.Storage;
+
 namespace Trapline.Progress;
 
 /// <summary>
@@ -37,6 +39,9 @@ public static class ProgressKeys
         .. TrapKeys.Select(key => (key, 0)),
         .. SkinKeys.Select((key, i) => (key, i == 0 ? 1 : 0)),
     ];
+
+    /// <summary>What a whole progress file holds: all 47 keys; a file without one of them is damaged.</summary>
+    public static readonly SettingsFileRules FileRules = new(Defaults.Select(d => d.Key).ToHashSet(StringComparer.Ordinal));
 
     /// <summary>The key of skin <paramref name="skinNo"/>, counted from 1: "SkinsNo" followed by the number.</summary>
     public static string SkinKey(int skinNo) => SkinKeys[skinNo - 1];

@@ -14,7 +14,30 @@ public sealed class DesktopSessionTests : IDisposable
     }
 
     private static DesktopSession Start(string dataDirectory) =>
-        DesktopSession.Start(new LaunchArguments { DataDirectory = dataDirectory, Seed = 5 });
+        DesktopSession.Start(new LaunchArguments { DataDirectory = dataDirectory, Seed = 5 })
+        ?? throw new Xunit.Sdk.XunitException("the session was refused");
+
+    [Fact]
+    public void ASecondRunOnTheSameFolder_IsRefusedWithAClearLine_UntilTheFirstEnds()
+    {
+        var folder = Path.Combine(root, "shared");
+        using (Start(folder))
+        {
+            var stderr = new StringWriter();
+            var previous = Console.Error;
+            Console.SetError(stderr);
+            try
+            {
+                Assert.Null(DesktopSession.Start(new LaunchArguments { DataDirectory = folder, Seed = 5 }));
+            }
+            finally
+            {
+                Console.SetError(previous);
+            }
+            Assert.Contains("another Trapline is already running on the data folder " + folder, stderr.ToString(), StringComparison.Ordinal);
+        }
+        using (Start(folder)) { }
+    }
 
     [Fact]
     public void TheDataFolder_IsCreated_AndEachRunAppendsToItsLog()

@@ -44,6 +44,43 @@ public sealed class DamagedProgressFileTests : IDisposable
         Assert.Equal(Parse(expected), Snapshot(store));
     }
 
+    /// <summary>Files that parse but are not whole: the previous copy fills what they lack, and it is never pushed out by them.</summary>
+    [Theory]
+    [InlineData("{}", "lacks \"LvlNo\" and 2 more", "LvlNo=1 Diamonds=50 Sound=1")]
+    [InlineData("""{"LvlNo": 9, "Sound": 0}""", "lacks \"Diamonds\"", "LvlNo=9 Diamonds=50 Sound=0")]
+    [InlineData("""{"LvlNo": 9, "diamonds": 7, "Sound": 0}""", "lacks \"Diamonds\"", "LvlNo=9 diamonds=7 Diamonds=50 Sound=0")]
+    [InlineData("""{"LvlNo": 9, "Diamonds": "7", "Sound": 0}""", "\"7\"", "LvlNo=9 Diamonds=50 Sound=0")]
+    public void AFileLackingARequiredKey_IsDamaged_TheBackupFillsIt_AndTheBackupOutlivesTheNextSave(string contents, string fault, string expected)
+    {
+        var rules = new SettingsFileRules(["LvlNo", "Diamonds", "Sound"]);
+        File.WriteAllText(folder.ProgressPath, contents);
+        File.WriteAllText(folder.ProgressPath + ".bak", GoodBackup);
+
+        var store = FileSettingsStore.Open(folder.ProgressPath, LevelLogSink.Attach(out var log), rules);
+
+        Assert.Contains(fault, Assert.Single(log.Warnings));
+        Assert.Equal(contents, File.ReadAllText(DamagedCopy(1)));
+        Assert.Equal(Parse(expected), Snapshot(store));
+        store.Flush();
+        Assert.Equal(GoodBackup, File.ReadAllText(folder.ProgressPath + ".bak"));
+        Assert.Equal(Parse(expected), Snapshot(FileSettingsStore.Open(folder.ProgressPath, LevelLogSink.Attach(out _), rules)));
+    }
+
+    [Fact]
+    public void StrayKeys_AreKept_UpToTheCap_WithOneLine()
+    {
+        var stray = string.Join(", ", Enumerable.Range(0, 500).Select(i => $"\"Stray{i}\": {i}"));
+        File.WriteAllText(folder.ProgressPath, $$"""{"LvlNo": 3, {{stray}}}""");
+
+        var store = FileSettingsStore.Open(folder.ProgressPath, LevelLogSink.Attach(out var log), new SettingsFileRules(["LvlNo"], MostStrayKeys: 10));
+
+        Assert.Contains("500 keys the game does not use", Assert.Single(log.Warnings));
+        Assert.Equal(11, store.Keys.Count);
+        Assert.Equal(3, store.GetInt("LvlNo"));
+        Assert.Equal(9, store.GetInt("Stray9"));
+        Assert.False(store.HasKey("Stray10"));
+    }
+
     [Fact]
     public void AfterRecovery_TheNextFlushWritesAWholeFile_AndTheBackupSurvivesIt()
     {

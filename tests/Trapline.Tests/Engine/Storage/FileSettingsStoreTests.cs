@@ -99,12 +99,14 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void StrayTemporaryFileFromACrash_DoesNotDisturbTheNextWrite()
+    public void StrayTemporaryFilesFromACrash_DoNotDisturbTheNextWrite_AndAreRemovedOnceTheFolderIsHeld()
     {
         File.WriteAllText(folder.ProgressPath, """{"LvlNo": 4}""");
         File.WriteAllText(folder.ProgressPath + ".tmp", """{"LvlNo": 99, "Diam""");
+        File.WriteAllText(folder.ProgressPath + ".4242-7.tmp", """{"LvlNo": 98""");
         var store = FileSettingsStore.Open(folder.ProgressPath, LevelLogSink.Attach(out var log));
         Assert.Equal(4, store.GetInt("LvlNo"));
+        store.RemoveStaleTemporaryFiles();
 
         store.SetInt("LvlNo", 5);
         store.Flush();

@@ -9,7 +9,7 @@ public sealed class UnusableDataFolderTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void FolderThatCannotBeCreated_WarnsOnce_AndTheGameGoesOnInMemory()
+    public void FolderThatCannotBeCreated_WarnsOnce_AndTheGameGoesOnInMemory_SayingSavesFail()
     {
         // A regular file where a folder should be stops even root, unlike chmod.
         string blocker = folder.Combine("blocker");
@@ -26,7 +26,7 @@ public sealed class UnusableDataFolderTests : IDisposable
         }
 
         Assert.Contains(path, Assert.Single(log.Warnings));
-        Assert.True(store.InMemoryOnly);
+        Assert.True(store.SavesFailing);
         Assert.Equal(1190, store.GetInt("Diamonds"));
         Assert.Equal(["blocker"], folder.FileNames());
         Assert.Equal("not a folder", File.ReadAllText(blocker));
