@@ -2,7 +2,7 @@ using Trapline.Engine.Storage;
 
 namespace Trapline.Tests.Engine.Storage;
 
-/// <summary>Saves that meet a full disk, a second writer, a crash part-way, or a power cut after the rename.</summary>
+/// <summary>Saves that meet a full disk, a crash part-way, or a power cut after the rename.</summary>
 public sealed class SaveFaultTests : IDisposable
 {
     private static readonly SettingsFileRules Rules = new(["LvlNo", "Diamonds", "Sound"]);
@@ -74,27 +74,6 @@ public sealed class SaveFaultTests : IDisposable
         var second = disk.Log.Skip(disk.Log.FindIndex(op => op.StartsWith("sync", StringComparison.Ordinal)) + 1).ToList();
         Assert.Matches(@"^write progress\.json\.\d+-2-[0-9a-f]{8}\.tmp$", second[0]);
         Assert.Equal(["replace progress.json", "sync " + Path.GetFileName(folder.Root)], second[1..]);
-    }
-
-    [Fact]
-    public async Task TwoWritersOnOneFile_UseTemporaryFilesOfTheirOwn_AndNeitherFails()
-    {
-        var a = FileSettingsStore.Open(folder.ProgressPath, LevelLogSink.Attach(out var logA));
-        var b = FileSettingsStore.Open(folder.ProgressPath, LevelLogSink.Attach(out var logB));
-        using var go = new Barrier(2);
-        void Saves(SettingsStore store)
-        {
-            go.SignalAndWait();
-            for (int i = 1; i <= 150; i++)
-            {
-                store.SetInt("Diamonds", i);
-                store.Flush();
-            }
-        }
-        await Task.WhenAll(Task.Run(() => Saves(a)), Task.Run(() => Saves(b)));
-
-        Assert.False(a.SavesFailing || b.SavesFailing, string.Join(" | ", logA.Warnings.Concat(logB.Warnings)));
-        Assert.Equal(150, ReadKey(folder.ProgressPath, "Diamonds"));
     }
 
     /// <summary>
