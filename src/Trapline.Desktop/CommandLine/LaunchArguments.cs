@@ -33,4 +33,13 @@ internal sealed record LaunchArguments
 
     /// <summary>The displayed level to put the progress at before the game starts, or null to keep it.</summary>
     public int? Level { get; init; }
+
+    /// <summary>Write this run to FILE as JSON lines so that it can be played again, or null to record nothing.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the run recorded in FILE again, or null for a live run.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With <see cref="ReplayPath"/>: no window, as fast as the machine goes.</summary>
+    public bool Headless { get; init; }
 }

@@ -39,12 +39,16 @@ internal static class LaunchCommandLine
             Presses = ReadPresses(result.GetValue(options.Press) ?? [], errors),
             Autoplay = result.GetResult(options.Autoplay) != null ? ReadSkill(result.GetValue(options.Autoplay), errors) : null,
             Level = result.GetValue(options.Level),
+            RecordPath = result.GetValue(options.Record),
+            ReplayPath = result.GetValue(options.Replay),
+            Headless = result.GetValue(options.Headless),
         };
         CheckFrames(arguments, errors);
         CheckScreenshot(arguments, errors, folderExists);
         CheckDataDirectory(arguments, errors);
         CheckTiming(arguments, errors);
         CheckLevel(arguments, errors);
+        CheckReplay(arguments, errors);
         return errors.Count > 0
             ? new CommandLineOutcome(null, false, errors, usage)
             : new CommandLineOutcome(arguments, false, [], usage);
@@ -76,6 +80,18 @@ internal static class LaunchCommandLine
     {
         if (arguments.Level is { } level && level is < 1 or > StartingLevel.MaxLevel)
             errors.Add($"--level must be a displayed level from 1 to {StartingLevel.MaxLevel} (got {level})");
+    }
+
+    private static void CheckReplay(LaunchArguments arguments, List<string> errors)
+    {
+        if (arguments.RecordPath is { } record && string.IsNullOrWhiteSpace(record))
+            errors.Add("--record needs a file name");
+        if (arguments.ReplayPath is { } replay && string.IsNullOrWhiteSpace(replay))
+            errors.Add("--replay needs a file name");
+        if (arguments.Headless && arguments.ReplayPath is null)
+            errors.Add("--headless only goes with --replay FILE");
+        if (arguments.ReplayPath is not null && (arguments.Presses.Count > 0 || arguments.Autoplay is not null))
+            errors.Add("--replay plays the recorded presses; it does not go with --press or --autoplay");
     }
 
     private static void CheckFrames(LaunchArguments arguments, List<string> errors)
@@ -169,9 +185,26 @@ internal static class LaunchCommandLine
             HelpName = "N",
         };
 
+        public Option<string?> Record { get; } = new("--record")
+        {
+            Description = "Write the run to FILE (JSON lines: version, seed, starting progress, presses, frame steps) to play it again",
+            HelpName = "FILE",
+        };
+
+        public Option<string?> Replay { get; } = new("--replay")
+        {
+            Description = "Play the run recorded in FILE again and print its digest at exit",
+            HelpName = "FILE",
+        };
+
+        public Option<bool> Headless { get; } = new("--headless") { Description = "With --replay: no window, as fast as the machine goes" };
+
         public RootCommand BuildCommand()
         {
-            var root = new RootCommand(Description) { Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Timing, Autoplay, Level };
+            var root = new RootCommand(Description)
+            {
+                Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Timing, Autoplay, Level, Record, Replay, Headless,
+            };
             // The game has no version to report; keep the flag list to what the README documents.
             for (int i = root.Options.Count - 1; i >= 0; i--)
                 if (root.Options[i] is VersionOption) root.Options.RemoveAt(i);
