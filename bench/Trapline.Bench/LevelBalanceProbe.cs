@@ -36,7 +36,7 @@ internal static class LevelBalanceProbe
             int chosen = Array.IndexOf(Grid, PressTimings.Best(kind));
             if (chosen < 0) throw new InvalidOperationException($"{kind} is pressed at {PressTimings.Best(kind)}, which is not on the probe's grid");
             var catalogue = Lone(kind, levels);
-            var runs = Grid.Select(m => Runs(catalogue, m)).ToArray();
+            var runs = Grid.AsParallel().AsOrdered().Select(m => Runs(catalogue, m)).ToArray();
             var shares = runs.Select(r => r.Average(run => run.Kills / (double)Crowd)).ToArray();
             double best = shares.Max();
             var cells = shares.Select((share, i) =>

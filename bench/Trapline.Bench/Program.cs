@@ -1,5 +1,6 @@
 using Trapline.Bench;
 using Trapline.Content.Levels;
+using Trapline.Progress;
 
 // Benchmarks are run on purpose (never by the test command): dotnet run -c Release --project bench/Trapline.Bench -- [name]
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -7,7 +8,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["frame-step"] = FrameStepBenchmark.Run,
     ["level-ragdolls"] = LevelRagdollsBenchmark.Run,
     // The whole balance pass is the game's own "balance" subcommand; this is how its press timings were chosen.
-    ["press-timings"] = () => LevelBalanceProbe.Report(LevelCatalogue.Prepared.Count),
+    ["press-timings"] = () => LevelBalanceProbe.Report(Math.Max(LevelCatalogue.Prepared.Count, ProgressKeys.TrapLevels[^1])),
 };
 
 var chosen = args.Length == 0 ? benchmarks.Keys.ToList() : args.ToList();

@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (!body.IsKinematic || body.Handle is not { } handle) continue;
+            if (!(body.IsKinematic || body.Component is { PassesThroughMoving: true }) || body.Handle is not { } handle) continue;
             for (int k = 0; k < body.Colliders.Count; k++)
             {
                 var collider = body.Colliders[k];
@@ -47,8 +47,10 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             if (candidates[i] is not RigidBodyShape { RigidBody.Tag: PhysicsBody other } otherShape || other == body) continue;
-            // Dynamic partners are Jitter2's to report; a kinematic pair is tested from its older body only.
-            if (other.IsDynamic || (other.IsKinematic && other.Id < body.Id) || CollisionGroupFilter.SameGroup(body, other)) continue;
+            // Dynamic partners are Jitter2's to report; a kinematic pair is tested from its older body only; a body
+            // passing through moving ones is tested against those alone, whose contacts the solver never saw.
+            bool skip = body.IsDynamic ? !PassThroughFilter.Passes(body, other) : other.IsDynamic || (other.IsKinematic && other.Id < body.Id);
+            if (skip || CollisionGroupFilter.SameGroup(body, other)) continue;
             if (!collidersByShape.TryGetValue(otherShape.ShapeId, out var otherCollider)) continue;
 
             var pair = ShapePair.Of(shape.ShapeId, otherShape.ShapeId);

@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld : IFrameService, IDisposable
             SolverIterations = (8, 4),
             Gravity = DefaultGravity.ToJitter(),
             BroadPhaseFilter = new CollisionGroupFilter(),
+            NarrowPhaseFilter = new PassThroughFilter(),
         };
     }
 

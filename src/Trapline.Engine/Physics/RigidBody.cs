@@ -107,6 +107,12 @@ public sealed partial class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// A dynamic body that goes through every kinematic and dynamic body instead of being stopped by it, touching each
+    /// on the way (a cannon ball through a standing crowd and the ragdolls it leaves). It still lands on static bodies.
+    /// </summary>
+    public bool PassesThroughMoving { get; set; }
+
     /// <summary>World-space velocity. For a kinematic body, the velocity it follows its node with.</summary>
     public Vector3 Velocity
     {

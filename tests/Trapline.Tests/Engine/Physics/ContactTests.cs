@@ -33,6 +33,37 @@ public sealed class ContactTests
         Assert.Equal(2, boxContacts.CountWith("Ground"));
     }
 
+    [Fact]
+    public void ABodyThatPassesThroughMovingOnes_GoesOnThroughARowOfThem_TouchingEachWithoutAPush_AndLandsOnTheGround()
+    {
+        using var h = new PhysicsHarness();
+        var posts = Enumerable.Range(0, 3).Select(i =>
+        {
+            var post = h.Scene.CreateRoot("Post" + i);
+            post.LocalPosition = new Vector3(1f + 0.5f * i, 0.5f, 0);
+            post.AddComponent(new CapsuleCollider { Radius = 0.15f, Height = 1f });
+            post.AddComponent(new RigidBody { IsKinematic = true });
+            return post.AddComponent<ContactRecorder>();
+        }).ToList();
+        var crate = h.Box("Crate", new Vector3(2.75f, 0.5f, 0));
+        var ball = h.Scene.CreateRoot("Ball");
+        ball.LocalPosition = new Vector3(0, 0.6f, 0);
+        ball.AddComponent(new SphereCollider { Radius = 0.12f });
+        var body = ball.AddComponent(new RigidBody { Mass = 2.8f, ContinuousCollision = true, PassesThroughMoving = true });
+        var ballContacts = ball.AddComponent<ContactRecorder>();
+
+        h.Seconds(0.05f);
+        body.Velocity = new Vector3(10f, 0, 0);
+        h.Seconds(0.5f);
+
+        Assert.All(posts, post => Assert.Equal(1, post.CountWith("Ball")));
+        Assert.Equal(1, ballContacts.CountWith("Crate"));
+        Assert.True(ballContacts.CountWith("Ground") >= 1, "the ball never landed");
+        Assert.True(ball.WorldPosition.X > 3f, $"the ball stopped at {ball.WorldPosition}");
+        Assert.InRange(ball.WorldPosition.Y, 0.05f, 0.2f);
+        Assert.Equal(2.75f, crate.WorldPosition.X, 0.01f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -25,6 +25,18 @@ public sealed class TrapKillTests
         Assert.True(stage.Kills >= 1, $"{kind} killed nobody");
     }
 
+    [Fact]
+    public void TheCannonBall_PloughsThroughAStandingRow()
+    {
+        using var stage = new PropStage(TrapKinds.Cannon);
+        stage.Row(stage.Z);
+        stage.Frames(2);
+        stage.Press();
+        stage.Seconds(2f);
+
+        Assert.True(stage.Kills >= 5, $"the cannon killed {stage.Kills} of 7");
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void AtRest_NothingOfThePropTouchesTheCrowd(string kind)

@@ -51,7 +51,7 @@ public static class CannonProp
         ball.Tag = TrapKinds.LethalTag;
         Ellipsoid(p, ball, "Iron", PropKitMaterials.Iron, Vector3.Zero, new Vector3(2f * BallRadius), shadow: true);
         ball.AddComponent(new SphereCollider { Radius = BallRadius });
-        fire.cannonBallRigi = ball.AddComponent(new RigidBody { IsKinematic = true, Mass = BallMass, LinearDamping = 0f, ContinuousCollision = true });
+        fire.cannonBallRigi = ball.AddComponent(new RigidBody { IsKinematic = true, Mass = BallMass, LinearDamping = 0f, ContinuousCollision = true, PassesThroughMoving = true });
         fire.cannonBallParticle = BallTrailEffect.Place(ball, "cannonBallParticle", BallRadius);
         fire.cannonShootParticle = MuzzleBlastEffect.Place(mount, "cannonShootParticle", new Vector3(0f, BoreHeight, NozzleRest + 0.7f), Vector3.UnitZ, 1f);
         fire.cannonNozle = nozzle;
