@@ -7,7 +7,6 @@ namespace Trapline.Play;
 /// <summary>The follow camera of the level scene: glides towards its target plus an offset and looks at it.</summary>
 public sealed class CameraFollow : Component
 {
-
     public SceneObject? target;
 
     /// <summary>Share of the remaining way covered every frame, whatever the frame's length.</summary>
@@ -29,7 +28,6 @@ public sealed class CameraFollow : Component
 
         // The runner followed was killed (or none was chosen yet): take the first one left, from the next frame on.
         if (Host.Instance<GameDataManager>().currLayer != GamePhase.GamePlay) return;
-        var crowd = Host.FindInstance<LevelManager>()?.CurrGamePlayManager?.allCharacterTra;
-        if (crowd is { ChildCount: > 0 }) target = crowd.GetChild(0);
+        if (Host.FindInstance<LevelManager>()?.CurrGamePlayManager?.FirstLivingRunner() is { } runner) target = runner;
     }
 }

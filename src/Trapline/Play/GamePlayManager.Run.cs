@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Trapline.Content.UiKit;
 using Trapline.Crowd;
+using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Progress;
 using Trapline.Screens;
@@ -89,7 +90,15 @@ public sealed partial class GamePlayManager
     /// <summary>Points the camera at the first living runner.</summary>
     public void FindAndSetCharacterInCameraFunc()
     {
-        if (allCharacterTra.ChildCount > 0) Host.Instance<CameraFollow>().target = allCharacterTra.GetChild(0);
+        if (FirstLivingRunner() is { } runner) Host.Instance<CameraFollow>().target = runner;
+    }
+
+    /// <summary>The first runner under the crowd node that is not being removed: a kill leaves it there until the frame ends.</summary>
+    public SceneObject? FirstLivingRunner()
+    {
+        for (int i = 0; i < allCharacterTra.ChildCount; i++)
+            if (allCharacterTra.GetChild(i) is { IsRemovalPending: false, IsRemoved: false } runner) return runner;
+        return null;
     }
 
     private void StartStretch(AllUIManager ui)

@@ -40,4 +40,66 @@ public sealed class CameraFollowTests
         Assert.Same(stage.Runners()[0].Node, camera.target);
         Assert.Equal(GamePhase.GamePlay, stage.Phase);
     }
+
+    [Fact]
+    public void AfterTheLevelHasEnded_AKilledFirstRunner_LeavesTheCameraOnOneStillStanding()
+    {
+        var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps"));
+        stage.Play();
+        var camera = stage.Host.Instance<CameraFollow>();
+        Assert.True(stage.Until(() => stage.Ui.gp_ActiveBtn.ActiveSelf, 5f));
+        stage.Phase = GamePhase.LevelFailed;
+
+        // The ragdoll looks for a runner to follow on its first frame, before the killed one has left the crowd.
+        PlayStage.Kill(stage.Runners()[0]);
+        stage.Frames(3);
+
+        Assert.NotNull(camera.target);
+        Assert.False(camera.target.IsRemoved, "the camera was left on the removed runner");
+        Assert.Same(stage.Runners()[0].Node, camera.target);
+    }
+
+    [Fact]
+    public void FromTheFailureCameraSpot_NothingOfTheFinishStandsBetweenItAndTheCrowdStoppedThere()
+    {
+        var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps"));
+        var finish = stage.Manager.AllPropsList[^1];
+        var eye = finish.WorldPosition + GamePlayManager.FailedCameraOffset;
+
+        // Runners stop on the line within their spawn spread of it, and are seen from their feet to their heads.
+        for (float dz = -GamePlayManager.SpawnSpread; dz <= GamePlayManager.SpawnSpread + 1e-3f; dz += 0.15f)
+            for (float x = -GamePlayManager.SpawnSpread; x <= GamePlayManager.SpawnSpread + 1e-3f; x += 0.15f)
+                foreach (float y in new[] { 0.1f, 0.6f })
+                {
+                    var runner = finish.WorldPosition + new Vector3(x, y, dz);
+                    for (int i = 0; i < finish.ChildCount; i++)
+                    {
+                        var part = finish.GetChild(i);
+                        if (part.Name == "FinishLine") continue;
+                        var half = part.LocalScale / 2f;
+                        Assert.False(SegmentHitsBox(eye, runner, part.WorldPosition - half, part.WorldPosition + half),
+                            $"{part.Name} hides a runner at {runner} from the failure camera");
+                    }
+                }
+    }
+
+    private static bool SegmentHitsBox(Vector3 from, Vector3 to, Vector3 min, Vector3 max)
+    {
+        float enter = 0f, leave = 1f;
+        var d = to - from;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = from[axis], v = d[axis];
+            if (MathF.Abs(v) < 1e-6f)
+            {
+                if (o < min[axis] || o > max[axis]) return false;
+                continue;
+            }
+            float t1 = (min[axis] - o) / v, t2 = (max[axis] - o) / v;
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            leave = MathF.Min(leave, MathF.Max(t1, t2));
+            if (enter > leave) return false;
+        }
+        return true;
+    }
 }

@@ -16,6 +16,10 @@ internal sealed class CoursePieces(GameContent content)
     private const float RailWidth = 0.25f;
     private const float RailHeight = 0.75f;
     private const float RailRise = 0.15f;
+
+    /// <summary>How far past the finish line its arch stands: beyond the crowd stopped there, and out of the side view onto it.</summary>
+    public const float FinishArchBeyond = 1.1f;
+
     private const float LineHeight = 0.01f;
     private const float PedestalSide = CourseLayout.Width / 2f + RailWidth + 0.45f;
 
@@ -93,7 +97,11 @@ internal sealed class CoursePieces(GameContent content)
         return prop;
     }
 
-    /// <summary>The finish: a checked line across the course under an arch with a red banner.</summary>
+    /// <summary>
+    /// The finish: a checked line across the course and, just beyond where the crowd stops on it, an arch with a red
+    /// banner. A failed level's camera looks across the line from the side; an arch standing on the line would put
+    /// its near post between that camera and the dancing crowd.
+    /// </summary>
     public SceneObject Finish(float z)
     {
         var finish = new SceneObject(CourseNames.Finish) { LocalPosition = new Vector3(0f, 0f, z) };
@@ -101,9 +109,9 @@ internal sealed class CoursePieces(GameContent content)
         float postX = CourseLayout.Width / 2f + RailWidth / 2f;
         foreach (var side in new[] { -1f, 1f })
             Mesh(finish, side < 0f ? "FinishPostLeft" : "FinishPostRight", content.Meshes.Box, post, new Vector3(0.16f, 1.5f, 0.16f),
-                new Vector3(side * postX, RailRise + 0.75f, 0f)).CastsShadow = true;
-        Box(finish, "FinishBanner", banner, new Vector3(CourseLayout.Width + 0.6f, 0.32f, 0.1f), new Vector3(0f, RailRise + 1.4f, 0f));
-        Box(finish, "FinishBannerChecks", checks, new Vector3(CourseLayout.Width + 0.4f, 0.1f, 0.12f), new Vector3(0f, RailRise + 1.4f, 0f));
+                new Vector3(side * postX, RailRise + 0.75f, FinishArchBeyond)).CastsShadow = true;
+        Box(finish, "FinishBanner", banner, new Vector3(CourseLayout.Width + 0.6f, 0.32f, 0.1f), new Vector3(0f, RailRise + 1.4f, FinishArchBeyond));
+        Box(finish, "FinishBannerChecks", checks, new Vector3(CourseLayout.Width + 0.4f, 0.1f, 0.12f), new Vector3(0f, RailRise + 1.4f, FinishArchBeyond));
         return finish;
     }
 
