@@ -63,6 +63,9 @@ internal sealed class HouseAdOverlay(GameTime time, GamePause pause) : IFrameSer
         return VisibleBanner != null && HouseAdLayout.Banner.Contains(point);
     }
 
+    /// <summary>A back key on the card: the same as its close button, which does nothing until the card may close.</summary>
+    public void PressClose() => Card?.PressClose();
+
     public void PhysicsStep(float fixedDelta)
     {
     }

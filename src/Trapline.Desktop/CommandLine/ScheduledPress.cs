@@ -1,11 +1,20 @@
 using System.Globalization;
+using Trapline.Engine.UI;
 
 namespace Trapline.Desktop.CommandLine;
 
-/// <summary>A press of the button whose node is named <see cref="ButtonName"/>, due when the game clock reaches <see cref="Seconds"/>.</summary>
+/// <summary>
+/// A press of the button whose node is named <see cref="ButtonName"/>, or of a key ("key:Escape"), due when the
+/// run has lasted <see cref="Seconds"/>.
+/// </summary>
 internal readonly record struct ScheduledPress(string ButtonName, double Seconds)
 {
     public const string Form = "NAME@SECONDS";
+    public const string KeyPrefix = "key:";
+
+    /// <summary>The key this press stands for, when it names one rather than a button.</summary>
+    public Key? Key => ButtonName.StartsWith(KeyPrefix, StringComparison.Ordinal)
+        && Enum.TryParse<Key>(ButtonName[KeyPrefix.Length..], ignoreCase: true, out var key) ? key : null;
 
     /// <summary>Reads "NAME@SECONDS"; the last '@' splits, so a node name may itself hold one.</summary>
     public static bool TryParse(string text, out ScheduledPress press, out string error)
@@ -35,6 +44,12 @@ internal readonly record struct ScheduledPress(string ButtonName, double Seconds
             return false;
         }
         press = new ScheduledPress(name, seconds);
+        if (name.StartsWith(KeyPrefix, StringComparison.Ordinal) && press.Key == null)
+        {
+            error = $"--press \"{text}\": \"{name[KeyPrefix.Length..]}\" is not a key (one of {string.Join(", ", Enum.GetNames<Key>())})";
+            press = default;
+            return false;
+        }
         error = "";
         return true;
     }

@@ -6,8 +6,9 @@ using Trapline.Engine.Services;
 namespace Trapline.Desktop.Hosting;
 
 /// <summary>
-/// The --press entries of the command line, fired in time order on the first frame whose game clock has reached
-/// each one's time. A press that finds no live button says so in the log instead of passing unnoticed.
+/// The --press entries of the command line, fired in time order on the first frame at which the run has lasted each
+/// one's time (real seconds, which go on while the game is paused, so a press can close a pause panel).
+/// A press that finds no live button says so in the log instead of passing unnoticed.
 /// </summary>
 internal sealed class PressSchedule
 {
@@ -28,12 +29,17 @@ internal sealed class PressSchedule
     /// <summary>Fires every press now due; call after each frame's step.</summary>
     public void FireDue(GameHost host)
     {
-        double now = host.Time.Time;
+        double now = host.Time.UnscaledTime;
         while (next < presses.Length && now + Tolerance >= presses[next].Seconds)
         {
             var press = presses[next++];
             string at = now.ToString("0.###", CultureInfo.InvariantCulture);
-            if (host.Input.PressByName(press.ButtonName))
+            if (press.Key is { } key)
+            {
+                host.Input.QueueKey(key);
+                host.Log.Info($"--press {press}: key {key} at {at} s");
+            }
+            else if (host.Input.PressByName(press.ButtonName))
                 host.Log.Info($"--press {press}: pressed \"{press.ButtonName}\" at {at} s");
             else
                 host.Log.Warning($"--press {press}: no live, interactable button named \"{press.ButtonName}\" at {at} s");

@@ -54,7 +54,7 @@ internal sealed class FrameRenderer : IDisposable
         world.Draw(host, scene, shaken);
         long worldEnd = Stopwatch.GetTimestamp();
         texts.Labels.BeginFrame();
-        screens.Draw(scene.Canvases, shaken);
+        screens.Draw(scene.Canvases, shaken, host.Input, host.Time.UnscaledTime);
         ads.Draw(host.Services.Find<HouseAdOverlay>(), box);
         overlay.Draw(host.Services.Get<OverlayLabels>());
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;

@@ -18,24 +18,39 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
     private const float PressedScale = 0.93f;
     private const float PressGlowSeconds = 0.12f;
 
+    // A button under the pointer lifts a little towards the player.
+    private const float HoveredScale = 1.04f;
+
     private readonly List<Canvas> ordered = [];
     private readonly UiParticleDrawer particles = new();
+    private Button? hovered;
+    private Button? focused;
+    private double seconds;
+    private UiTransform? focusedTransform;
 
-    public void Draw(List<Canvas> canvases, Letterbox box)
+    public void Draw(List<Canvas> canvases, Letterbox box, UiInput input, double realSeconds)
     {
+        hovered = input.Hovered;
+        focused = input.Focus.Focused;
+        seconds = realSeconds;
+        focusedTransform = null;
         SortBySortOrder(canvases);
         Raylib.BeginMode2D(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0f, box.Scale));
         for (int i = 0; i < ordered.Count; i++) DrawNode(ordered[i].Node, UiTransform.Identity, box);
+        // Over everything else, so a neighbour drawn later never hides the ring.
+        if (focused != null && focusedTransform is { } at) FocusRingDrawer.Draw(focused, at, seconds);
         Raylib.EndMode2D();
     }
 
     private void DrawNode(SceneObject node, UiTransform transform, Letterbox box)
     {
         if (!node.ActiveInHierarchy || node.IsRemoved) return;
-        if (node.GetComponent<Button>() is { PressGlow: > 0f } button && node.GetComponent<UIRect>() is { } rect)
+        var button = node.GetComponent<Button>();
+        if (button != null && node.GetComponent<UIRect>() is { } rect)
         {
-            float shrink = (1f - PressedScale) * MathF.Min(1f, button.PressGlow / PressGlowSeconds);
-            transform = transform.ScaledAbout(rect.GetCanvasRect().Center, 1f - shrink);
+            float scale = button == hovered ? HoveredScale : 1f;
+            if (button.PressGlow > 0f) scale *= 1f - (1f - PressedScale) * MathF.Min(1f, button.PressGlow / PressGlowSeconds);
+            if (scale != 1f) transform = transform.ScaledAbout(rect.GetCanvasRect().Center, scale);
         }
         for (int i = 0; i < node.ComponentCount; i++)
         {
@@ -58,6 +73,7 @@ internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
             // A nested canvas is drawn in its own turn, by its own sort order.
             if (child.GetComponent<Canvas>() == null) DrawNode(child, transform, box);
         }
+        if (button != null && button == focused) focusedTransform = transform;
     }
 
     /// <summary>Stable insertion sort: canvases with equal sort order keep scene order, and nothing is allocated.</summary>

@@ -1,0 +1,77 @@
+using Raylib_cs;
+using Trapline.Desktop.Input;
+using Trapline.Engine.Services;
+
+namespace Trapline.Desktop.Windowing;
+
+/// <summary>
+/// The window's place and full-screen state across runs: restores them from <see cref="WindowSettingsFile"/> once
+/// the window is open (fitted to the monitors there are now), toggles borderless full screen on F11 and Alt+Enter,
+/// keeps track of the ordinary window's size and place, and writes them at exit.
+/// </summary>
+internal sealed class WindowKeeper(string folder, DebugLog log)
+{
+    private WindowSettings current = WindowSettings.Defaults;
+
+    public WindowSettings Current => current;
+
+    /// <summary>The remembered settings as the file has them, before the window opens (to open it at that size).</summary>
+    public WindowSettings Saved { get; private set; } = WindowSettings.Defaults;
+
+    public void Load() => Saved = WindowSettingsFile.Load(folder, log);
+
+    /// <summary>Puts the open window where it was, as far as today's monitors allow.</summary>
+    public void Restore()
+    {
+        var fitted = WindowPlacement.Fit(Saved, Monitors());
+        if (Raylib.GetScreenWidth() != fitted.Width || Raylib.GetScreenHeight() != fitted.Height)
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted.X is { } x && fitted.Y is { } y) Raylib.SetWindowPosition(x, y);
+        current = fitted;
+        if (fitted.FullScreen) Toggle();
+        if (fitted != Saved) log.Info($"The window's remembered place ({Describe(Saved)}) is off today's monitors: opening at {Describe(fitted)}");
+    }
+
+    /// <summary>Once a frame: full screen on F11 or Alt+Enter, and the ordinary window's size and place followed.</summary>
+    public void Update()
+    {
+        bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (enter && InputPump.AltHeld())) Toggle();
+        if (current.FullScreen) return;
+        var position = Raylib.GetWindowPosition();
+        current = current with
+        {
+            Width = Raylib.GetScreenWidth(),
+            Height = Raylib.GetScreenHeight(),
+            X = (int)position.X,
+            Y = (int)position.Y,
+        };
+    }
+
+    public void Save() => WindowSettingsFile.Save(folder, current, log);
+
+    private void Toggle()
+    {
+        // Borderless rather than exclusive full screen: the desktop's resolution stays, and the letterbox does the rest.
+        Raylib.ToggleBorderlessWindowed();
+        current = current with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) };
+        log.Info(current.FullScreen ? "Full screen" : "Windowed");
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        // The monitor the window opened on first: a window that lost its place is fitted to it.
+        int opened = Raylib.GetCurrentMonitor();
+        if (opened > 0 && opened < monitors.Count) (monitors[0], monitors[opened]) = (monitors[opened], monitors[0]);
+        return monitors;
+    }
+
+    private static string Describe(WindowSettings s) =>
+        $"{s.Width} x {s.Height}" + (s.X is { } x && s.Y is { } y ? $" at {x}, {y}" : "") + (s.FullScreen ? ", full screen" : "");
+}
