@@ -1,6 +1,7 @@
 using Trapline.Desktop.Balance;
 using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Hosting;
+using Trapline.Desktop.Windowing;
 
 namespace Trapline.Desktop;
 
@@ -9,6 +10,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == BalanceCommandLine.Name) return BalanceCommand.Run(args[1..]);
+        if (args.Length > 0 && args[0] == IconCommand.Name) return IconCommand.Run(args[1..]);
         var outcome = LaunchCommandLine.Parse(args);
         if (outcome.HelpRequested)
         {

@@ -2,6 +2,7 @@ using Trapline.Content;
 using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Rendering;
 using Trapline.Desktop.Rendering.Portraits;
+using Trapline.Desktop.Windowing;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
 using Trapline.Services;
@@ -27,7 +28,9 @@ internal static class DesktopHost
             Offline = arguments.Offline,
         }, ServiceSettings.Load(session.DataDirectory, log));
 
+        var window = DesktopWindow.Prepare(host, session.DataDirectory, arguments.Frames.HasValue, log);
         if (!GameWindow.Open(log)) return FailureExitCode;
+        window.Opened(new WindowIcon());
         var platform = new DesktopPlatform(log, session.DataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
         FrameRenderer? renderer = null;
         PortraitCache? portraits = null;
@@ -38,7 +41,7 @@ internal static class DesktopHost
             portraits = new PortraitCache(PortraitFolder(), log);
             portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
             host.Boot();
-            return new FrameLoop(host, renderer, portraits, platform, arguments).Run();
+            return new FrameLoop(host, renderer, portraits, platform, window, arguments).Run();
         }
         catch (Exception e)
         {
@@ -47,6 +50,7 @@ internal static class DesktopHost
         }
         finally
         {
+            window.Closing();
             host.Shutdown();
             platform.Shutdown();
             portraits?.Dispose();

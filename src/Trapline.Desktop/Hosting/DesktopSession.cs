@@ -76,7 +76,7 @@ internal sealed class DesktopSession : IDisposable
         }
 
         int seed = arguments.Seed ?? SeedFromClock();
-        log.Info($"Trapline starting: data folder {dataDirectory ?? "(none)"}, seed {seed}{(arguments.Seed == null ? " (repeat with --seed " + seed + ")" : "")}");
+        log.Info($"Trapline {GameVersion.Text} starting: data folder {dataDirectory ?? "(none)"}, seed {seed}{(arguments.Seed == null ? " (repeat with --seed " + seed + ")" : "")}");
 
         SettingsStore settings = dataDirectory != null ? OpenProgress(dataDirectory, log, folderLock != null) : new MemorySettingsStore();
         if (arguments.Level is { } level)

@@ -5,6 +5,7 @@ using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Input;
 using Trapline.Desktop.Rendering;
 using Trapline.Desktop.Rendering.Portraits;
+using Trapline.Desktop.Windowing;
 using Trapline.Engine;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
@@ -18,7 +19,8 @@ namespace Trapline.Desktop.Hosting;
 /// a timed run of set length is not held back at all. A frame's cost runs from one swap to the next, less the wait:
 /// a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the whole cost.
 /// </summary>
-internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitCache portraits, DesktopPlatform platform, LaunchArguments arguments)
+internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitCache portraits, DesktopPlatform platform,
+    DesktopWindow window, LaunchArguments arguments)
 {
     private const double FrameSeconds = 1.0 / 60.0;
 
@@ -47,6 +49,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
             var box = Letterbox.Fit(width, height);
 
             InputPump.Poll(host, box);
+            window.Update(host);
             host.Step(delta, lastFrame);
             presses.FireDue(host);
             autoplay?.AfterFrame();

@@ -18,8 +18,8 @@ internal static class GameWindow
     public const string Title = "Trapline";
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    private const int MinimumWidth = 180;
-    private const int MinimumHeight = 320;
+    public const int MinimumWidth = 180;
+    public const int MinimumHeight = 320;
 
     /// <summary>The OpenGL renderer's name, "" when it could not be read.</summary>
     public static string RendererName { get; private set; } = "";

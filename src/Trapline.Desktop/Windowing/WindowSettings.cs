@@ -1,3 +1,5 @@
+using Trapline.Desktop.Hosting;
+
 namespace Trapline.Desktop.Windowing;
 
 /// <summary>
@@ -7,14 +9,14 @@ namespace Trapline.Desktop.Windowing;
 /// </summary>
 internal sealed record WindowSettings
 {
-    public const int MinimumWidth = 180;
-    public const int MinimumHeight = 320;
+    public const int MinimumWidth = GameWindow.MinimumWidth;
+    public const int MinimumHeight = GameWindow.MinimumHeight;
 
     public static WindowSettings Defaults { get; } = new();
 
-    public int Width { get; init; } = 540;
+    public int Width { get; init; } = GameWindow.DefaultWidth;
 
-    public int Height { get; init; } = 960;
+    public int Height { get; init; } = GameWindow.DefaultHeight;
 
     public int? X { get; init; }
 

@@ -21,6 +21,9 @@ public sealed class FocusRing
     // How much a step sideways costs against a step along the arrow's direction when choosing the nearest button.
     private const float AcrossWeight = 2f;
 
+    // A button counts as lying in an arrow's direction while it is at most this many steps aside per step along.
+    private const float ConeSlope = 2f;
+
     private readonly UiInput input;
     private readonly List<Button> order = [];
     private readonly List<(Button Button, Vector2 Center)> placed = [];
@@ -132,6 +135,8 @@ public sealed class FocusRing
             float along = Vector2.Dot(delta, direction);
             if (along <= 1f) continue;
             float across = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+            // Only what lies roughly that way: a button far off to the side is not "left" of this one.
+            if (across > ConeSlope * along) continue;
             float cost = along + AcrossWeight * across;
             if (cost < bestCost)
             {

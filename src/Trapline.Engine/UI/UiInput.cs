@@ -80,10 +80,15 @@ public sealed class UiInput
     /// <summary>Presses <paramref name="button"/> as a click would, if a press may reach it; true when its handler ran.</summary>
     public bool Press(Button button) => Reaches(button) && Notify(button, button.Press());
 
-    /// <summary>Whether a pointer press at the button's centre would reach it: live, interactable, not covered.</summary>
-    public bool CanReach(Button button) =>
-        button.IsRunning && button.Interactable && Reaches(button) && button.Node.GetComponent<UIRect>() != null
-        && ButtonAt(CenterOf(button)) == button;
+    /// <summary>Whether a pointer press at the button's centre would reach it: live, interactable, on the canvas, not covered.</summary>
+    public bool CanReach(Button button)
+    {
+        if (!button.IsRunning || !button.Interactable || !Reaches(button) || button.Node.GetComponent<UIRect>() == null) return false;
+        var center = CenterOf(button);
+        // A button scrolled off the canvas (a shop strip's far slots) cannot be seen, so it cannot be focused.
+        if (MathF.Abs(center.X) > Canvas.ReferenceWidth / 2f || MathF.Abs(center.Y) > Canvas.ReferenceHeight / 2f) return false;
+        return ButtonAt(center) == button;
+    }
 
     internal static Vector2 CenterOf(Button button) => button.Node.GetComponent<UIRect>()!.GetCanvasRect().Center;
 

@@ -53,7 +53,8 @@ public sealed class DesktopSessionTests : IDisposable
         using (Start(folder)) { }
 
         var lines = File.ReadAllLines(Path.Combine(folder, DesktopSession.LogFileName));
-        Assert.Equal(2, lines.Count(l => l.Contains("Trapline starting", StringComparison.Ordinal)));
+        // Each run's first line names the build it is.
+        Assert.Equal(2, lines.Count(l => l.Contains($"Trapline {GameVersion.Text} starting", StringComparison.Ordinal)));
     }
 
     [Fact]

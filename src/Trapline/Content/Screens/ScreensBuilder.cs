@@ -23,6 +23,7 @@ public static class ScreensBuilder
 
         GamePlayScreenBuilder.Build(root, ui, art);
         MainMenuScreenBuilder.Build(root, ui, art);
+        VersionLabelBuilder.Build(ui.MainMenu.Node);
         TrapGalleryScreenBuilder.Build(root, ui, art);
         SkinShopScreenBuilder.Build(root, ui, content);
         LevelCompletedScreenBuilder.Build(root, ui, art);

@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Trapline.Engine.Rendering;
 
-namespace Trapline.Tests.Support;
+namespace Trapline.Engine.Rendering;
 
 /// <summary>
-/// Writes a texture as an 8-bit RGBA PNG, so that what a test or a look-at-it run paints can be opened in any
+/// Writes a texture as an 8-bit RGBA PNG, so that what the game paints (its icon, a test's picture) can be opened in any
 /// viewer. Rows go out unfiltered; zlib does the packing.
 /// </summary>
 public static class PngWriter
