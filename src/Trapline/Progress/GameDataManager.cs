@@ -15,6 +15,7 @@ public sealed class GameDataManager : Component
         Host.Services.Add(this);
         Host.Scenes.KeepAcrossLoads(Node);
         WriteMissingDefaults();
+        ProgressRanges.Apply(Host.Settings, Host.Log);
         Host.Scenes.LoadScene(TraplineGame.LevelSceneIndex);
     }
 

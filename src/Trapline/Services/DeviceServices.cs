@@ -25,7 +25,7 @@ public static class DeviceServices
 
         var plugin = new AndroidVibrationPlugin(bridge, host.Log, settings.VibrationPluginClass);
         host.Services.Add(plugin);
-        host.Services.Add(new HapticFeedback(plugin));
+        host.Services.Add(new HapticFeedback(plugin, host.Log));
     }
 
     /// <summary>A bridge whose vibration plug-in, registered as <paramref name="pluginClass"/>, only records its calls.</summary>

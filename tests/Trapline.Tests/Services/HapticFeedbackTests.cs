@@ -1,3 +1,4 @@
+using Trapline.Engine.Services;
 using Trapline.Engine.Services.PlatformBridge;
 using Trapline.Progress;
 using Trapline.Services;
@@ -116,5 +117,34 @@ public sealed class HapticFeedbackTests
         Assert.Equal("example.haptics.Buzz", plugin.PluginClass.Name);
         Assert.Equal([(50, 255)], replacement.Vibrations);
         Assert.Empty(host.Services.Get<RecordingVibrationPlugin>().Calls);
+    }
+
+    private sealed class BrokenVibrationPlugin : VibrationPlugin
+    {
+        protected override void SetContext(object activity)
+        {
+        }
+
+        protected override void Vibrate(int time, int amplitude) => throw new PlatformCallException("the vibrator service is gone");
+    }
+
+    [Fact]
+    public void APluginThatThrows_CostsOneLogLine_AndVibrationUntilTheNextLaunch_NotTheRun()
+    {
+        var host = TestScenes.Host();
+        var log = new MemoryLogSink();
+        host.Log.AddSink(log);
+        DeviceServices.Install(host, ServiceSettings.Defaults);
+        var haptics = host.Instance<HapticFeedback>();
+        host.Services.Get<PlatformClassRegistry>().Register(new BrokenVibrationPlugin().CreateClass(host.Instance<AndroidVibrationPlugin>().pluginName));
+
+        haptics.SetVibrationOn(true);
+        for (int i = 0; i < 5; i++) haptics.Vibrate(UIFeedbackType.ImpactHeavy);
+        haptics.SetVibrationOn(true);
+        haptics.Vibrate(UIFeedbackType.ImpactLight);
+
+        Assert.Single(log.Lines, l => l.Contains("vibration plug-in failed", StringComparison.Ordinal));
+        Assert.True(haptics.PluginFailed);
+        Assert.Null(haptics.vibrator);
     }
 }
