@@ -40,12 +40,12 @@ public sealed class StartupTests
     [Fact]
     public void StoreMissingOneKey_GetsOnlyThatKey()
     {
-        var stored = AllKeysInOrder().Where(k => k != "SkinsNo12").ToDictionary(k => k, _ => 7);
+        var stored = AllKeysInOrder().Where(k => k != "SkinsNo12").ToDictionary(k => k, _ => 700);
 
         var game = new TestGame(stored);
 
         Assert.Equal(0, game.Settings.GetInt("SkinsNo12"));
-        Assert.All(stored.Keys, key => Assert.Equal(7, game.Settings.GetInt(key)));
+        Assert.All(stored.Keys, key => Assert.Equal(700, game.Settings.GetInt(key)));
         Assert.Equal(47, game.Settings.Keys.Count);
     }
 
