@@ -1,8 +1,7 @@
 using Trapline.Autoplay;
-using Trapline.Content.Art;
 using Trapline.Content.Levels;
 using Trapline.Play;
-using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Bench;
 
@@ -31,7 +30,7 @@ internal static class LevelBalanceProbe
     {
         Console.WriteLine($"press timings: share of a crowd of {Crowd} killed by a lone prop ({Seeds} seeds); [chosen], * best");
         Console.WriteLine($"  {"kind",-13} " + string.Join(" ", Grid.Select(m => $"{m,13}")) + "   chosen, by depth (back to front)");
-        foreach (var kind in TrapIconOrder.Names.Where((_, i) => ProgressKeys.TrapLevels[i] <= levels))
+        foreach (var kind in TrapCatalogue.All.Where(trap => trap.UnlockLevel <= levels).Select(trap => trap.Name))
         {
             int chosen = Array.IndexOf(Grid, PressTimings.Best(kind));
             if (chosen < 0) throw new InvalidOperationException($"{kind} is pressed at {PressTimings.Best(kind)}, which is not on the probe's grid");
@@ -51,8 +50,8 @@ internal static class LevelBalanceProbe
     /// <summary>A catalogue whose last level is one stretch past <paramref name="kind"/>; the others only fill the list.</summary>
     private static LevelCatalogue Lone(string kind, int levels) =>
         LevelCatalogue.From([
-            .. Enumerable.Range(1, levels - 1).Select(n => new LevelDefinition(n, 1f, [TrapIconOrder.Names[0], CourseNames.EmptyProps])),
-            new LevelDefinition(levels, Crowd, [kind, CourseNames.EmptyProps]),
+            .. Enumerable.Range(1, levels - 1).Select(n => new LevelDefinition(n, 1f, [TrapCatalogue.All[0].Name, TrapCatalogue.EmptyProps])),
+            new LevelDefinition(levels, Crowd, [kind, TrapCatalogue.EmptyProps]),
         ]);
 
     private static List<LevelRun> Runs(LevelCatalogue catalogue, PressMoment moment) =>

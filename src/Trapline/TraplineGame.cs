@@ -4,6 +4,7 @@ using Trapline.Engine.Physics;
 using Trapline.Engine.Services;
 using Trapline.Engine.Storage;
 using Trapline.Services;
+using Trapline.Traps;
 
 namespace Trapline;
 
@@ -21,6 +22,7 @@ public static class TraplineGame
         host.Services.Add(new NetworkReachability(!options.Offline));
         DeviceServices.Install(host, services ?? ServiceSettings.Defaults);
         PhysicsWorld.Install(host);
+        foreach (var problem in TrapCatalogueCheck.Problems) log.Warning(problem.Message);
         var content = new GameContent();
         // The host may dress the content up further once it has a GPU (the gallery's trap portraits).
         host.Services.Add(content);

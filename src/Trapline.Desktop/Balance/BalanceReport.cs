@@ -1,7 +1,6 @@
 using Trapline.Autoplay;
-using Trapline.Content.Art;
 using Trapline.Content.Levels;
-using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Desktop.Balance;
 
@@ -15,7 +14,7 @@ internal sealed class BalanceReport
         Elapsed = elapsed;
         Games = runs.Count;
         Levels = [.. runs.GroupBy(r => r.Job.LevelIndex).OrderBy(g => g.Key).Select(g => Level(catalogue.Levels[g.Key], g.ToList()))];
-        Traps = [.. TrapIconOrder.Names.Select((kind, i) => Trap(kind, ProgressKeys.TrapLevels[i], runs))];
+        Traps = [.. TrapCatalogue.All.Select(trap => Trap(trap.Name, trap.UnlockLevel, runs))];
     }
 
     public LevelCatalogue Catalogue { get; }
@@ -44,7 +43,7 @@ internal sealed class BalanceReport
         }
         var well = runs.Where(r => r.Job.Skill == AutoplaySkill.Well).Select(r => r.Run).ToList();
         double seconds = well.Count > 0 ? well.Average(r => r.Seconds) : 0;
-        var traps = level.Stretches.Where(k => k != CourseNames.EmptyProps).ToList();
+        var traps = level.Stretches.Where(k => k != TrapCatalogue.EmptyProps).ToList();
         return new LevelBalance(level.Number, (int)MathF.Ceiling(level.CharacterCount), traps, skills, seconds, BalanceTargets.Misses(level.Number, skills));
     }
 

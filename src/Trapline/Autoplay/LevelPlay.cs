@@ -1,6 +1,6 @@
-using Trapline.Content.Levels;
 using Trapline.Play;
 using Trapline.Screens;
+using Trapline.Traps;
 
 namespace Trapline.Autoplay;
 
@@ -17,7 +17,7 @@ internal sealed class LevelPlay(GamePlayManager manager, int levelNumber, PressP
     private float stretchStart;
     private int killsBefore, crowdBefore;
     private bool pressed;
-    private string kind = CourseNames.EmptyProps;
+    private string kind = TrapCatalogue.EmptyProps;
 
     public GamePlayManager Manager => manager;
 
@@ -28,7 +28,7 @@ internal sealed class LevelPlay(GamePlayManager manager, int levelNumber, PressP
         var crowd = manager.allCharacterTra;
         if (manager.propsIndex != propsIndex && button.ActiveSelf) Begin(now);
 
-        if (!pressed && kind != CourseNames.EmptyProps && button.ActiveSelf
+        if (!pressed && kind != TrapCatalogue.EmptyProps && button.ActiveSelf
             && Due(plan.MomentOf(kind, new PressPlace(levelNumber, stretches.Count + 1)), watch.LastArrival(crowd, now)) is { } due && due <= now)
         {
             press(ButtonNames.Action);

@@ -1,5 +1,5 @@
-using Trapline.Content.Levels;
 using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Autoplay;
 
@@ -17,7 +17,7 @@ public sealed record LevelRun(int LevelIndex, int Seed, string Phase, int Kills,
     public double KillShare => Crowd == 0 ? 0 : Kills / (double)Crowd;
 
     /// <summary>The stretches with a trap, as far as the run got.</summary>
-    public IEnumerable<StretchPlay> Traps => Stretches.Where(s => s.Kind != CourseNames.EmptyProps);
+    public IEnumerable<StretchPlay> Traps => Stretches.Where(s => s.Kind != TrapCatalogue.EmptyProps);
 
     public override string ToString() =>
         $"level {LevelIndex + 1} seed {Seed}: {Phase}, {Kills}/{Crowd} killed in {Seconds:0.0} s; "

@@ -1,4 +1,5 @@
 using Trapline.Engine.Storage;
+using Trapline.Traps;
 
 namespace Trapline.Progress;
 
@@ -15,20 +16,21 @@ public static class ProgressKeys
     public const string UnlockRandomValue = "UnlockRandomValue";
 
     public const int FirstSkinPrice = 500;
-    public const int TrapCount = 24;
     public const int SkinCount = 18;
 
-    /// <summary>The displayed level at which each trap turns up, in unlock order; the key is "TrapsNo" followed by it.</summary>
-    public static readonly IReadOnlyList<int> TrapLevels =
-        [1, 2, 3, 4, 5, 8, 11, 14, 17, 20, 23, 26, 30, 34, 38, 42, 46, 50, 54, 58, 62, 66, 70, 74];
+    /// <summary>One trap key per kind of the trap catalogue.</summary>
+    public static int TrapCount => TrapCatalogue.Count;
+
+    /// <summary>The displayed level at which each trap turns up, in unlock order, from the trap catalogue.</summary>
+    public static readonly IReadOnlyList<int> TrapLevels = [.. TrapCatalogue.All.Select(trap => trap.UnlockLevel)];
 
     /// <summary>Trap keys in unlock order: entry i belongs to <see cref="TrapLevels"/>[i].</summary>
-    public static readonly IReadOnlyList<string> TrapKeys = [.. TrapLevels.Select(level => "TrapsNo" + level)];
+    public static readonly IReadOnlyList<string> TrapKeys = [.. TrapCatalogue.All.Select(trap => trap.UnlockKey)];
 
     // Built once so the shop's loops over skins allocate no strings.
     private static readonly string[] SkinKeys = [.. Enumerable.Range(1, SkinCount).Select(n => "SkinsNo" + n)];
 
-    /// <summary>All 47 keys with their defaults, in the order start-up writes them.</summary>
+    /// <summary>All keys (47 with the 24 traps) with their defaults, in the order start-up writes them.</summary>
     public static readonly IReadOnlyList<(string Key, int Default)> Defaults =
     [
         (LvlNo, 0),
@@ -40,7 +42,7 @@ public static class ProgressKeys
         .. SkinKeys.Select((key, i) => (key, i == 0 ? 1 : 0)),
     ];
 
-    /// <summary>What a whole progress file holds: all 47 keys; a file without one of them is damaged.</summary>
+    /// <summary>What a whole progress file holds: every key above; a file without one of them is damaged.</summary>
     public static readonly SettingsFileRules FileRules = new(Defaults.Select(d => d.Key).ToHashSet(StringComparer.Ordinal));
 
     /// <summary>The key of skin <paramref name="skinNo"/>, counted from 1: "SkinsNo" followed by the number.</summary>

@@ -12,9 +12,6 @@ namespace Trapline.Screens;
 /// </summary>
 public sealed class GamePlayScreen : GameScreen
 {
-    /// <summary>The name of a course stretch that has no trap.</summary>
-    private const string EmptyPropsName = "EmptyProps";
-
     private const float CharacterHapticGuardSeconds = 0.1f;
 
     public SceneObject gp_ActiveBtn { get; internal set; } = null!;
@@ -40,7 +37,7 @@ public sealed class GamePlayScreen : GameScreen
         if (play == null || play.propsIndex >= play.AllPropsList.Count) return;
         var prop = play.AllPropsList[play.propsIndex];
         // The trap controller on the prop fires it by its kind.
-        if (prop.Name != EmptyPropsName) prop.GetComponent<FireScripts>()?.FireFunc();
+        if (prop.Name != TrapCatalogue.EmptyProps) prop.GetComponent<FireScripts>()?.FireFunc();
     }
 
     public void GP_ReplayBtnFunc() => Stack.StartScreenChange(GP_ReplayBtnEnum());

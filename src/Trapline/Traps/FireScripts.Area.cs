@@ -40,7 +40,7 @@ public sealed partial class FireScripts
         GunMachine,
     }
 
-    partial void FireFan()
+    internal void FireFan()
     {
         PlaySound(static s => s.fan);
         for (int i = 0; i < fanParticleList.Count; i++) fanParticleList[i].Play();
@@ -51,7 +51,7 @@ public sealed partial class FireScripts
         StartRoutine(Fan_standEnum());
     }
 
-    partial void FireFlameThrower()
+    internal void FireFlameThrower()
     {
         PlaySound(static s => s.flameGun);
         PlayAll(FlameThrowerParticle1, FlameThrowerParticle2, FlameThrowerParticle3, FlameThrowerParticle4);
@@ -59,7 +59,7 @@ public sealed partial class FireScripts
         StartRoutine(FlameThrowerEnum(FlameSweeps));
     }
 
-    partial void FireShockyTower()
+    internal void FireShockyTower()
     {
         PlaySound(static s => s.shockyTower);
         PlayAll(Shocky_TowerParticle1, Shocky_TowerParticle2);
@@ -67,7 +67,7 @@ public sealed partial class FireScripts
         StartRoutine(ShockyTowerEnum(FlameSweeps));
     }
 
-    partial void FireHydro()
+    internal void FireHydro()
     {
         PlaySound(static s => s.hydroPush);
         PlayAll(hydroParticle1, hydroParticle2);
@@ -75,7 +75,7 @@ public sealed partial class FireScripts
         StartRoutine(HydroEnum());
     }
 
-    partial void FireGunMachine()
+    internal void FireGunMachine()
     {
         gunMachineParticle!.SetActive(true);
         var pipes = gunMachinePipes!;

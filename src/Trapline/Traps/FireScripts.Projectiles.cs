@@ -32,13 +32,13 @@ public sealed partial class FireScripts
     private const float RecoilSeconds = 0.15f;
     private const float ShellTurnSeconds = 1.1f;
 
-    partial void FireBarrel()
+    internal void FireBarrel()
     {
         PlaySound(static s => s.barrel);
         barrelRigi!.UseGravity = true;
     }
 
-    partial void FireAirBomb()
+    internal void FireAirBomb()
     {
         Tween.MoveLocal(air_Bomb!, Axis.Y, AirBombDrop, AirBombSeconds).SetEase(Ease.EaseInQuart).OnComplete(Air_BombBackFunc);
         Tween.MoveLocal(air_Rope!, Axis.Y, AirRopeTop, AirRopeSeconds);
@@ -54,10 +54,10 @@ public sealed partial class FireScripts
         air_Bomb!.SetActive(false);
     }
 
-    partial void FireMiniBombFall() =>
+    internal void FireMiniBombFall() =>
         Tween.RotateWorld(miniBombFall!, Axis.X, MiniBombTip, MiniBombSeconds).SetEase(Ease.EaseOutExpo);
 
-    partial void FireCannon()
+    internal void FireCannon()
     {
         PlaySound(static s => s.cannon);
         Vibrate();
@@ -71,7 +71,7 @@ public sealed partial class FireScripts
         Tween.MoveLocal(nozzle, Axis.Z, RecoilRest, RecoilSeconds).SetEase(Ease.EaseInExpo).SetDelay(RecoilSeconds);
     }
 
-    partial void FireMortar()
+    internal void FireMortar()
     {
         Vibrate();
         mortarShootParticle!.SetActive(true);

@@ -25,7 +25,7 @@ public sealed partial class FireScripts
     /// <summary>When the four blade sounds play, from the press.</summary>
     private static readonly float[] GroundBladeSoundTimes = [0.2f, 0.35f, 0.55f, 0.75f];
 
-    partial void FireSpikeGround()
+    internal void FireSpikeGround()
     {
         PlaySound(static s => s.spikeGround);
         Vibrate();
@@ -35,7 +35,7 @@ public sealed partial class FireScripts
     public void Spike_GroundFunc() => Tween.MoveLocal(spike!, Axis.Y, SpikeDownY, StrikeSeconds).SetEase(Ease.EaseOutBounce);
 
     /// <summary>The beams let go and the anvil drops.</summary>
-    partial void FireMagnetAnvil()
+    internal void FireMagnetAnvil()
     {
         PlaySound(static s => s.magnetEnvil);
         for (int i = 0; i < magicVertical.Count; i++) magicVertical[i].Stop();
@@ -54,7 +54,7 @@ public sealed partial class FireScripts
     /// Up, a slide to one side, back past the start to the other, and down. The slide back starts while the first
     /// slide still runs and is started after it, so it writes last each frame and the blades end at its targets.
     /// </summary>
-    partial void FireRoundBlade()
+    internal void FireRoundBlade()
     {
         foreach (float at in GroundBladeSoundTimes) StartRoutine(GroundBladeSoundEnum(at));
         SceneObject[] blades = [round_Blade1!, round_Blade2!, round_Blade3!, round_Blade4!];

@@ -23,7 +23,7 @@ public sealed partial class FireScripts
     private static readonly StretchStrike SpikeSmashDrop = new(Axis.Y, Axis.Y,
         new StretchStage(0.1f, 3f, Ease.EaseInQuart), new StretchStage(0.9f, 1f, Ease.EaseOutQuart));
 
-    partial void FireGuillotine()
+    internal void FireGuillotine()
     {
         PlaySound(static s => s.goilantion);
         Vibrate();
@@ -32,7 +32,7 @@ public sealed partial class FireScripts
 
     public void GuillotineFunc() => Stretch(guillotine_blade!, guillotine_rope!, GuillotineDrop, GuillotineDrop.Return);
 
-    partial void FireSpringTrap()
+    internal void FireSpringTrap()
     {
         PlaySound(static s => s.handPunch);
         Vibrate();
@@ -41,7 +41,7 @@ public sealed partial class FireScripts
 
     public void SprintFunc() => Stretch(spring_top!, spring!, SpringPop, SpringPop.Return);
 
-    partial void FirePunchHand()
+    internal void FirePunchHand()
     {
         PlaySound(static s => s.handPunch);
         Vibrate();
@@ -51,7 +51,7 @@ public sealed partial class FireScripts
     public void Punch_HandFunc() => Stretch(punch_hand!, punch_handSpring!, HandPunch, HandPunch.Return);
 
     /// <summary>The smasher falls silently; the crash is heard and felt when it lands.</summary>
-    partial void FireSpikeSmash() =>
+    internal void FireSpikeSmash() =>
         Stretch(spike_Smash!, spike_box_stand_Mid!, SpikeSmashDrop, SpikeSmashDrop.Strike).OnComplete(Spike_SmashFunc);
 
     public void Spike_SmashFunc()

@@ -26,7 +26,7 @@ public sealed partial class FireScripts
     /// <summary>The second swoosh of a pendulum comes this long after its swing back starts.</summary>
     public const float SwingBackSoundDelay = 0.25f;
 
-    partial void FireAxe()
+    internal void FireAxe()
     {
         PlaySound(static s => s.axe);
         Tween.RotateWorld(axeObj!, Axis.Z, -90f, AxeSwingSeconds).SetEase(Ease.EaseOutExpo).OnComplete(AxeBackFunc);
@@ -39,7 +39,7 @@ public sealed partial class FireScripts
         Tween.RotateWorld(axeObj!, Axis.Z, -180f, AxeSwingSeconds).SetEase(Ease.EaseOutExpo);
     }
 
-    partial void FireHalfWheel()
+    internal void FireHalfWheel()
     {
         PlaySound(static s => s.halfWheel);
         Vibrate();
@@ -52,7 +52,7 @@ public sealed partial class FireScripts
         });
     }
 
-    partial void FireHammer()
+    internal void FireHammer()
     {
         PlaySound(static s => s.hammer);
         var head = hammer!;
@@ -70,15 +70,15 @@ public sealed partial class FireScripts
         RollZ(hammer!, -90f, 0f, Ease.EaseOutExpo);
     }
 
-    partial void FireSpikeBall() => SwingOut(spike_Ball!, Spike_BallFunc);
+    internal void FireSpikeBall() => SwingOut(spike_Ball!, Spike_BallFunc);
 
     public void Spike_BallFunc() => SwingBack(spike_Ball!);
 
-    partial void FireSpikeRoll() => SwingOut(spike_Roll!, Spike_RollFunc);
+    internal void FireSpikeRoll() => SwingOut(spike_Roll!, Spike_RollFunc);
 
     public void Spike_RollFunc() => SwingBack(spike_Roll!);
 
-    partial void FireClapSlam()
+    internal void FireClapSlam()
     {
         StartRoutine(Clap_SlamSoundEnum(ClapSoundDelay));
         Flap(clap_Left!, 0f, -90f, Ease.EaseOutBounce);

@@ -7,7 +7,8 @@ namespace Trapline.Traps;
 /// <summary>
 /// The trap controller on the root of every trap prop. The root's name picks the kind; the fields are the prop's
 /// parts, and each kind uses only its own. Firing only starts tweens and routines: the motions live in the partial
-/// files by family (Striking, Area, Projectiles), the shared crowd sweep and delayed sounds in FireScripts.Shared.cs.
+/// files by family (Striking, Area, Projectiles), the shared crowd sweep and delayed sounds in FireScripts.Shared.cs;
+/// <see cref="TrapCatalogue"/> says which motion each kind runs.
 /// </summary>
 public sealed partial class FireScripts : Component
 {
@@ -61,58 +62,5 @@ public sealed partial class FireScripts : Component
     public RigidBody? mortarBallRigi;
 
     /// <summary>Fires this prop's trap once, by the name of its node. A name outside the catalogue does nothing.</summary>
-    public void FireFunc()
-    {
-        switch (Node.Name)
-        {
-            case TrapKinds.Axe: FireAxe(); break;
-            case TrapKinds.AirBomb: FireAirBomb(); break;
-            case TrapKinds.Barrel: FireBarrel(); break;
-            case TrapKinds.HalfWheel: FireHalfWheel(); break;
-            case TrapKinds.Hammer: FireHammer(); break;
-            case TrapKinds.SpikeBall or TrapKinds.SwingBlade: FireSpikeBall(); break;
-            case TrapKinds.SpikeSmash: FireSpikeSmash(); break;
-            case TrapKinds.SpikeRoll: FireSpikeRoll(); break;
-            case TrapKinds.RoundBlade: FireRoundBlade(); break;
-            case TrapKinds.FanStand: FireFan(); break;
-            case TrapKinds.FlameThrower: FireFlameThrower(); break;
-            case TrapKinds.ShockyTower: FireShockyTower(); break;
-            case TrapKinds.HydroPush: FireHydro(); break;
-            case TrapKinds.ClapSlam: FireClapSlam(); break;
-            case TrapKinds.Guillotine: FireGuillotine(); break;
-            case TrapKinds.PunchHand: FirePunchHand(); break;
-            case TrapKinds.SpringTrap: FireSpringTrap(); break;
-            case TrapKinds.MiniBombFall: FireMiniBombFall(); break;
-            case TrapKinds.SpikeGround: FireSpikeGround(); break;
-            case TrapKinds.MagnetAnvil: FireMagnetAnvil(); break;
-            case TrapKinds.GunMachine: FireGunMachine(); break;
-            case TrapKinds.Cannon: FireCannon(); break;
-            case TrapKinds.Mortar: FireMortar(); break;
-        }
-    }
-
-    // Each motion is written in the partial file of its family.
-    partial void FireAxe();
-    partial void FireAirBomb();
-    partial void FireBarrel();
-    partial void FireHalfWheel();
-    partial void FireHammer();
-    partial void FireSpikeBall();
-    partial void FireSpikeSmash();
-    partial void FireSpikeRoll();
-    partial void FireRoundBlade();
-    partial void FireFan();
-    partial void FireFlameThrower();
-    partial void FireShockyTower();
-    partial void FireHydro();
-    partial void FireClapSlam();
-    partial void FireGuillotine();
-    partial void FirePunchHand();
-    partial void FireSpringTrap();
-    partial void FireMiniBombFall();
-    partial void FireSpikeGround();
-    partial void FireMagnetAnvil();
-    partial void FireGunMachine();
-    partial void FireCannon();
-    partial void FireMortar();
+    public void FireFunc() => TrapCatalogue.Find(Node.Name)?.Motion?.Invoke(this);
 }

@@ -1,7 +1,6 @@
 using Trapline.Autoplay;
-using Trapline.Content.Art;
 using Trapline.Content.Levels;
-using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Balance;
 
@@ -60,5 +59,5 @@ public sealed class LevelBalanceTests
         Assert.Empty(unfinishable);
     }
 
-    private static int UnlocksAt(string kind) => ProgressKeys.TrapLevels[TrapIconOrder.Names.ToList().IndexOf(kind)];
+    private static int UnlocksAt(string kind) => TrapCatalogue.Named(kind).UnlockLevel;
 }

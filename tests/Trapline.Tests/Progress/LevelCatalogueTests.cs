@@ -1,5 +1,4 @@
 using Trapline.Content;
-using Trapline.Content.Art;
 using Trapline.Content.Levels;
 using Trapline.Content.Traps;
 using Trapline.Crowd;
@@ -7,6 +6,7 @@ using Trapline.Engine.Physics;
 using Trapline.Play;
 using Trapline.Progress;
 using Trapline.Tests.Support;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Progress;
 
@@ -37,13 +37,13 @@ public sealed class LevelCatalogueTests
         int stretches = level.Stretches.Count;
         int displayed = index + 1;
 
-        var traps = level.Stretches.Where(kind => kind != CourseNames.EmptyProps).ToList();
+        var traps = level.Stretches.Where(kind => kind != TrapCatalogue.EmptyProps).ToList();
         Assert.InRange(traps.Count, 2, 6);
         foreach (var trap in traps)
         {
-            int order = TrapIconOrder.Names.ToList().IndexOf(trap);
-            Assert.True(order >= 0, $"\"{trap}\" is not a trap name");
-            Assert.True(ProgressKeys.TrapLevels[order] <= displayed, $"level {displayed} uses \"{trap}\", which unlocks at level {ProgressKeys.TrapLevels[order]}");
+            var record = TrapCatalogue.Find(trap);
+            Assert.True(record != null, $"\"{trap}\" is not a trap name");
+            Assert.True(record.UnlockLevel <= displayed, $"level {displayed} uses \"{trap}\", which unlocks at level {record.UnlockLevel}");
         }
 
         Assert.Equal(CrowdNames.AllCharacter, course.Crowd.Name);
@@ -60,7 +60,7 @@ public sealed class LevelCatalogueTests
 
         var finish = props[^1];
         Assert.Equal(CourseNames.Finish, finish.Name);
-        Assert.Equal(CourseNames.EmptyProps, props[^2].Name);
+        Assert.Equal(TrapCatalogue.EmptyProps, props[^2].Name);
         Assert.Equal(crowdZ + 2f * stretches, finish.WorldPosition.Z, 4);
         // Before the last stretch every runner (within 0.45 of the crowd node) is more than 1 from the finish.
         Assert.True(finish.WorldPosition.Z - (crowdZ + 2f * (stretches - 1) + 0.45f) > 1f);

@@ -1,6 +1,6 @@
 using Trapline.Content;
-using Trapline.Content.Art;
 using Trapline.Content.Traps;
+using Trapline.Traps;
 
 namespace Trapline.Desktop.Rendering.Portraits;
 
@@ -15,6 +15,6 @@ internal static class TrapPortraits
         var icons = content.Art.TrapIcons;
         var factory = new TrapPropFactory();
         for (int order = 0; order < icons.Count; order++)
-            yield return new TrapPortraitRecipe(TrapIconOrder.Names[order], icons[order].Texture, factory, content);
+            yield return new TrapPortraitRecipe(TrapCatalogue.All[order].Name, icons[order].Texture, factory, content);
     }
 }

@@ -3,6 +3,7 @@ using Trapline.Content.Art.Sky;
 using Trapline.Content.Art.TrapIcons;
 using Trapline.Content.Art.UiSprites;
 using Trapline.Engine.Rendering;
+using Trapline.Traps;
 
 namespace Trapline.Content.Art;
 
@@ -59,7 +60,7 @@ public sealed class GameArt
         Glow = queue.Sprite("Glow", IconSize, IconSize, UiSpriteRecipes.Glow);
         Stripes = queue.Sprite("Stripes", 128, 128, UiSpriteRecipes.Stripes);
 
-        TrapIcons = [.. TrapIconOrder.Names.Select((name, order) => queue.Icon("Trap_" + name, p => TrapIconRecipes.Paint(order, p)))];
+        TrapIcons = [.. TrapCatalogue.All.Select(trap => queue.Icon("Trap_" + trap.Name, p => TrapIconRecipes.Paint(trap.Icon, p)))];
         SkyLooks = [.. Art.SkyLooks.Palettes.Select(look =>
             new SkyLook(look.Name, queue.Texture("Sky_" + look.Name, SkyPainter.Width, SkyPainter.Height, p => SkyPainter.Paint(look, p)), look.Water, look.DeepWater))];
 
@@ -117,13 +118,13 @@ public sealed class GameArt
     /// <summary>A subtle diagonal pattern that tiles seamlessly, for screen backgrounds.</summary>
     public Sprite Stripes { get; }
 
-    /// <summary>One badge per trap, in <see cref="TrapIconOrder.Names"/> order.</summary>
+    /// <summary>One badge per trap, in <see cref="TrapCatalogue"/> order.</summary>
     public IReadOnlyList<Sprite> TrapIcons { get; }
 
     /// <summary>The scenery looks in the order the level scene cycles through them.</summary>
     public IReadOnlyList<SkyLook> SkyLooks { get; }
 
-    /// <param name="order">The trap's unlock position, 0 to 23.</param>
+    /// <param name="order">The trap's unlock position, counted from 0.</param>
     public Sprite TrapIcon(int order) => TrapIcons[order];
 
     /// <summary>Paints everything anew instead of copying the first painting.</summary>

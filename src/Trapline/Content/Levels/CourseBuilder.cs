@@ -1,8 +1,8 @@
 using System.Numerics;
-using Trapline.Content.Art;
 using Trapline.Content.Traps;
 using Trapline.Crowd;
 using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
 
 namespace Trapline.Content.Levels;
 
@@ -32,18 +32,10 @@ public static class CourseBuilder
 
     private static SceneObject Prop(string kind, float z, CoursePieces pieces, GameContent content, TrapPropFactory traps)
     {
-        if (kind == CourseNames.EmptyProps) return CoursePieces.Empty(z);
-        var prop = traps.Build(kind, content) ?? pieces.Pedestal(kind, IndexOf(kind), 0f);
+        if (kind == TrapCatalogue.EmptyProps) return CoursePieces.Empty(z);
+        var prop = traps.Build(kind, content) ?? pieces.Pedestal(kind, Math.Max(0, TrapCatalogue.OrderOf(kind)), 0f);
         prop.Name = kind;
         prop.LocalPosition = new Vector3(prop.LocalPosition.X, prop.LocalPosition.Y, z);
         return prop;
-    }
-
-    private static int IndexOf(string kind)
-    {
-        var names = TrapIconOrder.Names;
-        for (int i = 0; i < names.Count; i++)
-            if (names[i] == kind) return i;
-        return 0;
     }
 }

@@ -6,9 +6,6 @@ public static class CourseNames
     /// <summary>The last entry of a level's course: where the survivors stop and fail the level.</summary>
     public const string Finish = "Finish";
 
-    /// <summary>A stretch with no trap; also the name of its node.</summary>
-    public const string EmptyProps = "EmptyProps";
-
     /// <summary>Entry 0 of a level's prop list: where the crowd stands before the first stretch.</summary>
     public const string Start = "Start";
 

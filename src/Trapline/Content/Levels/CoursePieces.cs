@@ -3,6 +3,7 @@ using Trapline.Engine.Mathematics;
 using Trapline.Engine.Physics;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
 
 namespace Trapline.Content.Levels;
 
@@ -82,7 +83,7 @@ internal sealed class CoursePieces(GameContent content)
     }
 
     /// <summary>A stretch without a trap: an empty node where its stretch ends.</summary>
-    public static SceneObject Empty(float z) => new(CourseNames.EmptyProps) { LocalPosition = new Vector3(0f, 0f, z) };
+    public static SceneObject Empty(float z) => new(TrapCatalogue.EmptyProps) { LocalPosition = new Vector3(0f, 0f, z) };
 
     /// <summary>A stone pedestal beside the course with a cap in the trap's colour, named by the trap's kind.</summary>
     public SceneObject Pedestal(string kind, int order, float z)

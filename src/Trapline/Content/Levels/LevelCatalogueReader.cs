@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using Trapline.Content.Art;
 using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Content.Levels;
 
@@ -97,27 +97,19 @@ internal static class LevelCatalogueReader
             throw Refuse(where + $"\"{CountField}\" must be a number from 1 to {MaxCharacterCount}, not {count.ToString(CultureInfo.InvariantCulture)}");
 
         var stretches = level.Stretches;
-        if (stretches.Count == 0 || stretches[^1] != CourseNames.EmptyProps)
-            throw Refuse(where + $"\"{CourseField}\" must end with an \"{CourseNames.EmptyProps}\" stretch before \"{CourseNames.Finish}\", so the survivors walk to the finish with no trap left to fire");
+        if (stretches.Count == 0 || stretches[^1] != TrapCatalogue.EmptyProps)
+            throw Refuse(where + $"\"{CourseField}\" must end with an \"{TrapCatalogue.EmptyProps}\" stretch before \"{CourseNames.Finish}\", so the survivors walk to the finish with no trap left to fire");
 
         for (int i = 0; i < stretches.Count; i++)
         {
             var kind = stretches[i];
-            if (kind == CourseNames.EmptyProps) continue;
-            int order = IndexOf(TrapIconOrder.Names, kind);
-            if (order < 0)
-                throw Refuse(where + $"\"{CourseField}\"[{i}] is \"{kind}\", which is neither one of the {ProgressKeys.TrapCount} trap names nor \"{CourseNames.EmptyProps}\"");
-            int unlocksAt = ProgressKeys.TrapLevels[order];
+            if (kind == TrapCatalogue.EmptyProps) continue;
+            if (TrapCatalogue.Find(kind) is not { } trap)
+                throw Refuse(where + $"\"{CourseField}\"[{i}] is \"{kind}\", which is neither one of the {ProgressKeys.TrapCount} trap names nor \"{TrapCatalogue.EmptyProps}\"");
+            int unlocksAt = trap.UnlockLevel;
             if (unlocksAt > level.Number)
                 throw Refuse(where + $"\"{CourseField}\"[{i}] is \"{kind}\", which unlocks only at level {unlocksAt}");
         }
-    }
-
-    private static int IndexOf(IReadOnlyList<string> names, string name)
-    {
-        for (int i = 0; i < names.Count; i++)
-            if (names[i] == name) return i;
-        return -1;
     }
 
     private static string Where(int number) => $"{FileName}, level {number} (\"LvlNo\" {number - 1}): ";

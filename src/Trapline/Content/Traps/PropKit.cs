@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Crowd;
 using Trapline.Engine.Physics;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
@@ -13,12 +14,15 @@ namespace Trapline.Content.Traps;
 /// </summary>
 public sealed partial class PropKit(GameContent content)
 {
+    /// <summary>The root's name until the catalogue gives it its kind's.</summary>
+    public const string RootName = "TrapProp";
+
     public GameContent Content { get; } = content;
 
-    /// <summary>A prop's root: a node named exactly by its kind, carrying the trap controller that the kind wires.</summary>
-    public static SceneObject Root(string kind, out FireScripts controller)
+    /// <summary>A prop's root, carrying the trap controller that the kind wires; the catalogue names it by its kind.</summary>
+    public static SceneObject Root(out FireScripts controller)
     {
-        var root = new SceneObject(kind);
+        var root = new SceneObject(RootName);
         controller = root.AddComponent<FireScripts>();
         return root;
     }
@@ -58,7 +62,7 @@ public sealed partial class PropKit(GameContent content)
     /// </summary>
     public static SceneObject Lethal(SceneObject part)
     {
-        part.Tag = TrapKinds.LethalTag;
+        part.Tag = CrowdNames.OtherProps;
         part.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
         return part;
     }
@@ -67,14 +71,14 @@ public sealed partial class PropKit(GameContent content)
     public static BoxCollider Hitbox(SceneObject part, string name, Vector3 centre, Vector3 size, Vector3 euler = default)
     {
         var node = Node(part, name, centre, euler);
-        node.Tag = TrapKinds.LethalTag;
+        node.Tag = CrowdNames.OtherProps;
         return node.AddComponent(new BoxCollider { Size = size });
     }
 
     public static SphereCollider HitSphere(SceneObject part, string name, Vector3 centre, float radius)
     {
         var node = Node(part, name, centre);
-        node.Tag = TrapKinds.LethalTag;
+        node.Tag = CrowdNames.OtherProps;
         return node.AddComponent(new SphereCollider { Radius = radius });
     }
 

@@ -1,27 +1,13 @@
 using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
 
 namespace Trapline.Content.Traps;
 
-/// <summary>
-/// Builds the prop of a trap kind: a node named by the kind, carrying its trap controller with its parts wired.
-/// Each family of traps registers its own builders.
-/// </summary>
+/// <summary>Builds the prop of a trap kind from its catalogue record: a node named by the kind, its parts wired.</summary>
 public sealed class TrapPropFactory
 {
-    private readonly Dictionary<string, Func<GameContent, SceneObject>> builders = new(StringComparer.Ordinal);
+    public bool Knows(string kind) => TrapCatalogue.Find(kind)?.Prop != null;
 
-    public TrapPropFactory()
-    {
-        StrikingTrapProps.Register(this);
-        AreaTrapProps.Register(this);
-        ProjectileTrapProps.Register(this);
-    }
-
-    public bool Knows(string kind) => builders.ContainsKey(kind);
-
-    public void Register(string kind, Func<GameContent, SceneObject> build) => builders[kind] = build;
-
-    /// <summary>A new prop for <paramref name="kind"/>, or null when no family builds that kind yet.</summary>
-    public SceneObject? Build(string kind, GameContent content) =>
-        builders.TryGetValue(kind, out var build) ? build(content) : null;
+    /// <summary>A new prop for <paramref name="kind"/>, or null when the kind has no prop yet.</summary>
+    public SceneObject? Build(string kind, GameContent content) => TrapCatalogue.BuildProp(kind, content);
 }

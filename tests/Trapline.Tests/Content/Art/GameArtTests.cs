@@ -1,5 +1,6 @@
 using Trapline.Content.Art;
 using Trapline.Engine.Rendering;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Content.Art;
 
@@ -67,10 +68,9 @@ public sealed class GameArtTests(GameArtFixture fixture) : IClassFixture<GameArt
     [Fact]
     public void TrapIcons_FollowTheUnlockOrder_AndAllDiffer()
     {
-        Assert.Equal(24, TrapIconOrder.Names.Distinct().Count());
-        Assert.Equal(TrapIconOrder.Names.Select(n => "Trap_" + n), Art.TrapIcons.Select(s => s.Name));
-        Assert.Same(Art.TrapIcons[23], Art.TrapIcon(23));
-        Assert.Equal(24, Art.TrapIcons.Select(s => GameArtFixture.Hash(s.Texture)).Distinct().Count());
+        Assert.Equal(TrapCatalogue.All.Select(t => "Trap_" + t.Name), Art.TrapIcons.Select(s => s.Name));
+        Assert.Same(Art.TrapIcons[^1], Art.TrapIcon(TrapCatalogue.Count - 1));
+        Assert.Equal(TrapCatalogue.Count, Art.TrapIcons.Select(s => GameArtFixture.Hash(s.Texture)).Distinct().Count());
     }
 
     [Fact]

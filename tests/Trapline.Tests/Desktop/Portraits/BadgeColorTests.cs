@@ -3,6 +3,7 @@ using Trapline.Desktop.Rendering.Portraits;
 using Trapline.Engine.Mathematics;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.Rendering.Painting;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Desktop.Portraits;
 
@@ -17,7 +18,7 @@ public sealed class BadgeColorTests
     public void ThePaintedIconsBadgeColour_IsReadBack_EvenWhereThePictogramCoversMostOfIt(int order, string badge)
     {
         var painter = new Painter(PlainBadge.Size, PlainBadge.Size);
-        TrapIconRecipes.Paint(order, painter);
+        TrapIconRecipes.Paint(TrapCatalogue.All[order].Icon, painter);
 
         var read = BadgeColor.Estimate(painter.ToTexture("icon"));
 

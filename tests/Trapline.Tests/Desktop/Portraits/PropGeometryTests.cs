@@ -1,10 +1,10 @@
 using System.Numerics;
 using Trapline.Content;
-using Trapline.Content.Art;
 using Trapline.Content.Traps;
 using Trapline.Desktop.Rendering.Portraits;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Desktop.Portraits;
 
@@ -13,7 +13,7 @@ public sealed class PropGeometryTests
     private static readonly Material Steel = new("Steel");
     private static readonly Lazy<GameContent> Content = new(() => new GameContent());
 
-    public static TheoryData<string> Kinds => [.. TrapIconOrder.Names];
+    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
 
     [Fact]
     public void ThePortrait_ShowsTheDrawnParts_WhereTheyStand_AndLeavesOutHiddenOnes()

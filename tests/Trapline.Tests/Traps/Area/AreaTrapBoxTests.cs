@@ -5,10 +5,10 @@ namespace Trapline.Tests.Traps.Area;
 public sealed class AreaTrapBoxTests
 {
     [Theory]
-    [InlineData(TrapKinds.FanStand, 0.4f)]
-    [InlineData(TrapKinds.FlameThrower, 0.4f)]
-    [InlineData(TrapKinds.ShockyTower, 0.4f)]
-    [InlineData(TrapKinds.HydroPush, 0.3f)]
+    [InlineData("Fan_stand", 0.4f)]
+    [InlineData("FlameThrower", 0.4f)]
+    [InlineData("Shocky_Tower", 0.4f)]
+    [InlineData("Hydro_Push", 0.3f)]
     public void Sweeps_KillInsideTheBox_ButSpareRunnersOnItsEdges(string kind, float halfDepth)
     {
         using var stage = new PropStage(kind);
@@ -29,7 +29,7 @@ public sealed class AreaTrapBoxTests
     [InlineData(0f, -2.5f, false)]
     public void GunSweep_IsCentredOnTheCourse_WhereverTheGunStands(float gunX, float runnerX, bool dies)
     {
-        using var stage = new PropStage(TrapKinds.GunMachine, x: gunX);
+        using var stage = new PropStage("Gun_machine", x: gunX);
         var runner = stage.Runner(runnerX, stage.Fire.gunMachinePipes!.WorldPosition.Z);
         stage.Press();
         stage.Seconds(1f);
@@ -40,7 +40,7 @@ public sealed class AreaTrapBoxTests
     [Fact]
     public void ARunnerThatArrivesAfterTheLastSweep_Survives_ThoughTheEffectsStillShow()
     {
-        using var stage = new PropStage(TrapKinds.FanStand);
+        using var stage = new PropStage("Fan_stand");
         stage.Press();
         stage.Frames(67);
         var late = stage.Runner(0f, stage.Z);
@@ -54,9 +54,9 @@ public sealed class AreaTrapBoxTests
     [Fact]
     public void TwoAreaTraps_RunTheirOwnChains_EachAroundItsOwnPosition()
     {
-        using var stage = new PropStage(TrapKinds.FlameThrower);
+        using var stage = new PropStage("FlameThrower");
         var second = stage.Stage.Host.Scenes.Instantiate(stage.Prop, new System.Numerics.Vector3(0f, 0f, stage.Z + 2f), System.Numerics.Quaternion.Identity);
-        second.Name = TrapKinds.FlameThrower;
+        second.Name = "FlameThrower";
         var nearFirst = stage.Runner(0f, stage.Z);
         var nearSecond = stage.Runner(0f, stage.Z + 2f);
         stage.Frames(1);

@@ -8,19 +8,19 @@ public sealed class AreaTrapTimelineTests
     /// <summary>The kinds' effects, as the prop wires them: all of them on means the trap is showing.</summary>
     private static bool EffectsOn(FireScripts f, string kind) => kind switch
     {
-        TrapKinds.FanStand => f.fanParticleList.Count > 0 && f.fanParticleList.TrueForAll(p => p.IsPlaying),
-        TrapKinds.FlameThrower => Playing(f.FlameThrowerParticle1, f.FlameThrowerParticle2, f.FlameThrowerParticle3, f.FlameThrowerParticle4),
-        TrapKinds.ShockyTower => Playing(f.Shocky_TowerParticle1, f.Shocky_TowerParticle2),
-        TrapKinds.HydroPush => Playing(f.hydroParticle1, f.hydroParticle2),
+        "Fan_stand" => f.fanParticleList.Count > 0 && f.fanParticleList.TrueForAll(p => p.IsPlaying),
+        "FlameThrower" => Playing(f.FlameThrowerParticle1, f.FlameThrowerParticle2, f.FlameThrowerParticle3, f.FlameThrowerParticle4),
+        "Shocky_Tower" => Playing(f.Shocky_TowerParticle1, f.Shocky_TowerParticle2),
+        "Hydro_Push" => Playing(f.hydroParticle1, f.hydroParticle2),
         _ => f.gunMachineParticle!.ActiveSelf,
     };
 
     private static bool EffectsOff(FireScripts f, string kind) => kind switch
     {
-        TrapKinds.FanStand => f.fanParticleList.TrueForAll(p => !p.IsPlaying),
-        TrapKinds.FlameThrower => Stopped(f.FlameThrowerParticle1, f.FlameThrowerParticle2, f.FlameThrowerParticle3, f.FlameThrowerParticle4),
-        TrapKinds.ShockyTower => Stopped(f.Shocky_TowerParticle1, f.Shocky_TowerParticle2),
-        TrapKinds.HydroPush => Stopped(f.hydroParticle1, f.hydroParticle2),
+        "Fan_stand" => f.fanParticleList.TrueForAll(p => !p.IsPlaying),
+        "FlameThrower" => Stopped(f.FlameThrowerParticle1, f.FlameThrowerParticle2, f.FlameThrowerParticle3, f.FlameThrowerParticle4),
+        "Shocky_Tower" => Stopped(f.Shocky_TowerParticle1, f.Shocky_TowerParticle2),
+        "Hydro_Push" => Stopped(f.hydroParticle1, f.hydroParticle2),
         _ => !f.gunMachineParticle!.ActiveSelf,
     };
 
@@ -29,11 +29,11 @@ public sealed class AreaTrapTimelineTests
     private static bool Stopped(params ParticleSystem?[] systems) => systems.All(s => !s!.IsPlaying);
 
     [Theory]
-    [InlineData(TrapKinds.FanStand, 10, 12)]
-    [InlineData(TrapKinds.HydroPush, 10, 12)]
-    [InlineData(TrapKinds.FlameThrower, 7, 6)]
-    [InlineData(TrapKinds.ShockyTower, 7, 6)]
-    [InlineData(TrapKinds.GunMachine, 5, 6)]
+    [InlineData("Fan_stand", 10, 12)]
+    [InlineData("Hydro_Push", 10, 12)]
+    [InlineData("FlameThrower", 7, 6)]
+    [InlineData("Shocky_Tower", 7, 6)]
+    [InlineData("Gun_machine", 5, 6)]
     public void Sweeps_ComeEveryTenthOfASecond_FromTheirFirst_ForAFixedCount(string kind, int sweeps, int firstFrame)
     {
         using var stage = new PropStage(kind);
@@ -51,11 +51,11 @@ public sealed class AreaTrapTimelineTests
     }
 
     [Theory]
-    [InlineData(TrapKinds.FanStand, 1.5f)]
-    [InlineData(TrapKinds.FlameThrower, 1.2f)]
-    [InlineData(TrapKinds.ShockyTower, 1.2f)]
-    [InlineData(TrapKinds.HydroPush, 2.0f)]
-    [InlineData(TrapKinds.GunMachine, 1.0f)]
+    [InlineData("Fan_stand", 1.5f)]
+    [InlineData("FlameThrower", 1.2f)]
+    [InlineData("Shocky_Tower", 1.2f)]
+    [InlineData("Hydro_Push", 2.0f)]
+    [InlineData("Gun_machine", 1.0f)]
     public void Effects_ComeOnAtThePress_AndGoOffAtTheirTime(string kind, float offAt)
     {
         using var stage = new PropStage(kind);
@@ -72,7 +72,7 @@ public sealed class AreaTrapTimelineTests
     [Fact]
     public void Gun_FiresSixBursts_ATenthApart_AndSweepsOnlyAfterTheFirstFive()
     {
-        using var stage = new PropStage(TrapKinds.GunMachine);
+        using var stage = new PropStage("Gun_machine");
         stage.Press();
         stage.Frames(60);
 
@@ -83,7 +83,7 @@ public sealed class AreaTrapTimelineTests
     [Fact]
     public void Fan_SpinsItsRotorThreeTurns_AndTheWaterHandleTurnsAQuarterAndBack()
     {
-        using var fan = new PropStage(TrapKinds.FanStand);
+        using var fan = new PropStage("Fan_stand");
         fan.Press();
         fan.Frames(15);
         float early = fan.Fire.fan!.LocalEulerAngles.Y;
@@ -91,7 +91,7 @@ public sealed class AreaTrapTimelineTests
         Assert.InRange(early, 0.01f, 180f);
         Assert.InRange(fan.Fire.fan.LocalEulerAngles.Y, 359f, 360f);
 
-        using var hydro = new PropStage(TrapKinds.HydroPush);
+        using var hydro = new PropStage("Hydro_Push");
         hydro.Press();
         hydro.Seconds(1f);
         Assert.InRange(hydro.Fire.hydro_Handle!.LocalEulerAngles.Y, 89f, 90.01f);

@@ -11,7 +11,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void AirBomb_BlastsOnceAtImpact_InABoxHalfAUnitDeep()
     {
-        using var stage = new PropStage(TrapKinds.AirBomb);
+        using var stage = new PropStage("Air_Bomb");
         float z = stage.Z;
         var deep = stage.Runner(1.9f, z + 0.45f);
         var onEdge = stage.Runner(0f, z - 0.5f);
@@ -36,7 +36,7 @@ public sealed class ProjectileTrapTests
     [InlineData(1f / 30f)]
     public void Cannon_PushesItsBall_ByThePressFramesTimeStep(float pressFrame)
     {
-        using var stage = new PropStage(TrapKinds.Cannon);
+        using var stage = new PropStage("Cannon");
         stage.Frames(1, pressFrame);
         stage.Press();
         // The accumulated time reaches the next physics step within this short frame.
@@ -49,7 +49,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void Mortar_IsSilentAtThePress_AndItsShellBlastsTheRowItLandsOn()
     {
-        using var stage = new PropStage(TrapKinds.Mortar);
+        using var stage = new PropStage("Mortar");
         var shell = stage.Fire.mortarBallRigi!.Node;
         stage.Row(stage.Z);
         stage.Press();
@@ -64,7 +64,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void Mortar_ShellThatLandsAmongNoOne_StaysInTheScene_AndSpinsAllAlong()
     {
-        using var stage = new PropStage(TrapKinds.Mortar);
+        using var stage = new PropStage("Mortar");
         var shell = stage.Fire.mortarBallRigi!.Node;
         var body = shell.RequireComponent<Mortar>().childTra!;
         var before = body.LocalRotation;
@@ -81,7 +81,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void MiniBombs_KillTheRunnersTheyTouch_AndAreSpentDoingIt()
     {
-        using var stage = new PropStage(TrapKinds.MiniBombFall);
+        using var stage = new PropStage("Mini_Bomb_Fall");
         int bombs = CountBombs(stage);
         stage.Row(stage.Z);
         stage.Press();
@@ -95,7 +95,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void Barrel_HangsWithoutGravity_UntilThePress_ThenFallsOnTheCrowd()
     {
-        using var stage = new PropStage(TrapKinds.Barrel);
+        using var stage = new PropStage("Barrel");
         var barrel = stage.Fire.barrelRigi!.Node;
         float rest = barrel.WorldPosition.Y;
         stage.Seconds(2f);

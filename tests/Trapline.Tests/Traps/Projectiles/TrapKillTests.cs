@@ -1,5 +1,4 @@
 using Trapline.Tests.Traps.Area;
-using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Projectiles;
 
@@ -8,8 +7,8 @@ public sealed class TrapKillTests
     /// <summary>The area and projectile traps: every prop their families build.</summary>
     public static readonly TheoryData<string> Kinds =
     [
-        TrapKinds.FanStand, TrapKinds.FlameThrower, TrapKinds.ShockyTower, TrapKinds.HydroPush, TrapKinds.GunMachine,
-        TrapKinds.Barrel, TrapKinds.AirBomb, TrapKinds.MiniBombFall, TrapKinds.Cannon, TrapKinds.Mortar,
+        "Fan_stand", "FlameThrower", "Shocky_Tower", "Hydro_Push", "Gun_machine",
+        "Barrel", "Air_Bomb", "Mini_Bomb_Fall", "Cannon", "Mortar",
     ];
 
     [Theory]

@@ -1,5 +1,5 @@
-using System.Numerics;
-using System.Reflection;
+using Trapline.Engine.Physics;
+using Trapline.Engine.Rendering.Particles;
 using Trapline.Engine.SceneGraph;
 using Trapline.Screens;
 using Trapline.Traps;
@@ -8,40 +8,28 @@ namespace Trapline.Tests.Traps.Shared;
 
 public sealed class DispatchTests
 {
-    public static TheoryData<string, string[]> StrikingParts => new()
-    {
-        { TrapKinds.Axe, ["axeObj"] },
-        { TrapKinds.HalfWheel, ["half_Wheel1", "half_Wheel2"] },
-        { TrapKinds.Hammer, ["hammer", "hammerParticle"] },
-        { TrapKinds.SpikeBall, ["spike_Ball"] },
-        { TrapKinds.SwingBlade, ["spike_Ball"] },
-        { TrapKinds.SpikeSmash, ["spike_Smash", "spike_box_stand_Mid"] },
-        { TrapKinds.SpikeRoll, ["spike_Roll"] },
-        { TrapKinds.RoundBlade, ["round_Blade1", "round_Blade2", "round_Blade3", "round_Blade4"] },
-        { TrapKinds.ClapSlam, ["clap_Left", "clap_Right"] },
-        { TrapKinds.Guillotine, ["guillotine_blade", "guillotine_rope"] },
-        { TrapKinds.PunchHand, ["punch_hand", "punch_handSpring"] },
-        { TrapKinds.SpringTrap, ["spring_top", "spring"] },
-        { TrapKinds.SpikeGround, ["spike"] },
-        { TrapKinds.MagnetAnvil, ["anvil"] },
-    };
+    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
 
     [Theory]
-    [MemberData(nameof(StrikingParts))]
-    public void Firing_MovesOrSwitchesEveryPartItsKindWires_AndTheKindWiresOnlyThose(string kind, string[] parts)
+    [MemberData(nameof(Kinds))]
+    public void Firing_MovesOrSwitchesEveryPartOfItsKind(string kind)
     {
         using var bench = new TrapBench();
         var trap = bench.Place(kind);
-        Assert.Equal(parts.Order(), WiredParts(trap).Order());
-        var nodes = parts.Select(p => Part(trap, p)).ToArray();
-        var before = nodes.Select(Pose).ToArray();
+        var parts = TrapCatalogue.Named(kind).Parts;
         bench.Frames(1);
+        var before = parts.Select(p => State(trap, p)).ToArray();
+        var changed = new bool[parts.Count];
 
         trap.FireFunc();
-        bench.Seconds(0.3f);
+        for (int frame = 0; frame < 50 && changed.Contains(false); frame++)
+        {
+            bench.Frames(1);
+            for (int i = 0; i < parts.Count; i++) changed[i] |= !State(trap, parts[i]).SequenceEqual(before[i]);
+        }
 
-        for (int i = 0; i < nodes.Length; i++)
-            Assert.True(Pose(nodes[i]) != before[i], $"{kind}: {parts[i]} neither moved nor switched");
+        for (int i = 0; i < parts.Count; i++)
+            Assert.True(changed[i], $"{kind}: {parts[i]} neither moved nor switched within a second");
     }
 
     [Theory]
@@ -52,7 +40,7 @@ public sealed class DispatchTests
     [InlineData("Swing_Blade")]
     [InlineData("Spike_ball")]
     [InlineData("Hammer ")]
-    [InlineData(TrapKinds.EmptyProps)]
+    [InlineData(TrapCatalogue.EmptyProps)]
     [InlineData("")]
     public void ANameOutsideTheCatalogue_FiresNothing(string name)
     {
@@ -75,8 +63,8 @@ public sealed class DispatchTests
     public void ActionButton_OverAnEmptyStretch_SwitchesItselfOff_AndFiresNothing_ButFiresTheNextStretchsTrap()
     {
         using var bench = new TrapBench();
-        var empty = bench.Bare(TrapKinds.EmptyProps);
-        var axe = bench.Place(TrapKinds.Axe);
+        var empty = bench.Bare(TrapCatalogue.EmptyProps);
+        var axe = bench.Place("Axe");
         var manager = bench.Stage.Manager;
         manager.AllPropsList = [empty.Node, bench.Stage.Finish, axe.Node, bench.Stage.Finish];
         var ui = bench.Stage.Host.Instance<AllUIManager>();
@@ -101,14 +89,13 @@ public sealed class DispatchTests
         Assert.NotEqual(0f, axe.axeObj!.WorldEulerAngles.Z);
     }
 
-    private static SceneObject Part(FireScripts trap, string field) =>
-        (SceneObject)typeof(FireScripts).GetField(field)!.GetValue(trap)!;
-
-    private static IEnumerable<string> WiredParts(FireScripts trap) =>
-        typeof(FireScripts).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType == typeof(SceneObject) && f.GetValue(trap) != null)
-            .Select(f => f.Name);
-
-    private static (Vector3, Quaternion, Vector3, bool) Pose(SceneObject node) =>
-        (node.LocalPosition, node.LocalRotation, node.LocalScale, node.ActiveSelf);
+    /// <summary>What firing can change about a part: a node's pose and switch, an effect's playing, a body's mode and place.</summary>
+    private static object[] State(FireScripts trap, string field) => typeof(FireScripts).GetField(field)!.GetValue(trap) switch
+    {
+        SceneObject node => [node.LocalPosition, node.LocalRotation, node.LocalScale, node.ActiveSelf],
+        ParticleSystem effect => [effect.IsPlaying],
+        List<ParticleSystem> effects => [.. effects.Select(e => (object)e.IsPlaying)],
+        RigidBody body => [body.IsKinematic, body.UseGravity, body.Node.WorldPosition],
+        var other => throw new InvalidOperationException($"{field} is a {other?.GetType().Name ?? "null"}"),
+    };
 }

@@ -11,7 +11,7 @@ public sealed class GroundBladeSpinTests
     public void UnfiredGroundBlades_TurnFifteenDegreesAFrameAboutTheirOwnX_OnlyDuringPlay()
     {
         using var bench = new TrapBench();
-        var trap = bench.Place(TrapKinds.RoundBlade);
+        var trap = bench.Place("Round_Blade");
         var blades = new[] { trap.round_Blade1!, trap.round_Blade2!, trap.round_Blade3!, trap.round_Blade4! };
 
         bench.Stage.Phase = GamePhase.GamePlay;
@@ -35,7 +35,7 @@ public sealed class GroundBladeSpinTests
     public void GroundBlades_StandStill_OnceOneOfTheFourIsGone()
     {
         using var bench = new TrapBench();
-        var trap = bench.Place(TrapKinds.RoundBlade);
+        var trap = bench.Place("Round_Blade");
         var blades = new[] { trap.round_Blade1!, trap.round_Blade2!, trap.round_Blade3! };
         bench.Stage.Phase = GamePhase.GamePlay;
         bench.Stage.Host.Scenes.Remove(trap.round_Blade4!);

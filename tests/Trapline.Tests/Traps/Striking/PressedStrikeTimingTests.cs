@@ -16,7 +16,7 @@ public sealed class PressedStrikeTimingTests
     {
         // The spike ball unlocks at the eighth level: play that one.
         var levels = Enumerable.Range(1, 26)
-            .Select(n => new LevelDefinition(n, 4f, [n < 8 ? TrapKinds.Axe : TrapKinds.SpikeBall, "EmptyProps"]));
+            .Select(n => new LevelDefinition(n, 4f, [n < 8 ? "Axe" : "Spike_Ball", "EmptyProps"]));
         var stage = new PlayStage(LevelCatalogue.From([.. levels]), new Dictionary<string, int> { ["LvlNo"] = 7 });
         var audio = new RecordingAudioOutput();
         stage.Host.Services.Add<IAudioOutput>(audio);

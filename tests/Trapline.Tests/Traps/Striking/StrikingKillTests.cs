@@ -1,6 +1,5 @@
 using Trapline.Progress;
 using Trapline.Tests.Traps.Shared;
-using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Striking;
 
@@ -9,9 +8,9 @@ public sealed class StrikingKillTests
 {
     public static TheoryData<string> Kinds => new()
     {
-        TrapKinds.Axe, TrapKinds.HalfWheel, TrapKinds.Hammer, TrapKinds.SpikeBall, TrapKinds.SwingBlade, TrapKinds.SpikeSmash,
-        TrapKinds.SpikeRoll, TrapKinds.RoundBlade, TrapKinds.ClapSlam, TrapKinds.Guillotine, TrapKinds.PunchHand,
-        TrapKinds.SpringTrap, TrapKinds.SpikeGround, TrapKinds.MagnetAnvil,
+        "Axe", "Half_Wheel", "Hammer", "Spike_Ball", "Swing_blade", "Spike_Smash",
+        "Spike_Roll", "Round_Blade", "Clap_Slam", "Guillotine", "Punch_Hand",
+        "Spring_trap", "Spike_Ground", "MagnetAnvil",
     };
 
     [Theory]

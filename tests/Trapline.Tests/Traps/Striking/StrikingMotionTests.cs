@@ -11,7 +11,7 @@ public sealed class StrikingMotionTests
     public void Axe_SecondSwingFollowsThrough_EndingAHalfTurnFromRest()
     {
         using var bench = new TrapBench();
-        var trap = Fired(bench, TrapKinds.Axe, out float press);
+        var trap = Fired(bench, "Axe", out float press);
         var axe = trap.axeObj!;
         bench.Seconds(FireScripts.AxeSwingSeconds);
         Assert.Equal(270f, axe.WorldEulerAngles.Z, 0);
@@ -34,7 +34,7 @@ public sealed class StrikingMotionTests
     public void Hammer_ImpactEffect_ComesOnAtTheFirstFrameBelowMinus80_AndStaysOn()
     {
         using var bench = new TrapBench();
-        var trap = Fired(bench, TrapKinds.Hammer, out _);
+        var trap = Fired(bench, "Hammer", out _);
         bool passed = false;
         for (int i = 0; i < 60; i++)
         {
@@ -50,7 +50,7 @@ public sealed class StrikingMotionTests
     public void GroundBlades_EndAtTheSlideBacksTargets_WithFourSounds()
     {
         using var bench = new TrapBench();
-        var trap = Fired(bench, TrapKinds.RoundBlade, out float press);
+        var trap = Fired(bench, "Round_Blade", out float press);
         var blades = new[] { trap.round_Blade1!, trap.round_Blade2!, trap.round_Blade3!, trap.round_Blade4! };
         bench.Seconds(2f);
 
@@ -71,7 +71,7 @@ public sealed class StrikingMotionTests
     public void GroundBlades_FirstSlide_IsCutShortBeforeItsTarget()
     {
         using var bench = new TrapBench();
-        var trap = Fired(bench, TrapKinds.RoundBlade, out _);
+        var trap = Fired(bench, "Round_Blade", out _);
         float furthest = 0f;
         for (int i = 0; i < 60; i++)
         {
@@ -85,7 +85,7 @@ public sealed class StrikingMotionTests
     public void SpikeSmash_IsSilentAtThePress_AndCrashesWhenItLands()
     {
         using var bench = new TrapBench();
-        Fired(bench, TrapKinds.SpikeSmash, out float press);
+        Fired(bench, "Spike_Smash", out float press);
         bench.Seconds(0.48f);
         Assert.Empty(bench.Sounds);
         Assert.Empty(bench.Impacts);
@@ -98,14 +98,14 @@ public sealed class StrikingMotionTests
     }
 
     [Theory]
-    [InlineData(TrapKinds.SpikeBall)]
-    [InlineData(TrapKinds.SwingBlade)]
-    [InlineData(TrapKinds.SpikeRoll)]
+    [InlineData("Spike_Ball")]
+    [InlineData("Swing_blade")]
+    [InlineData("Spike_Roll")]
     public void Pendulum_StartsFromMinus45WhateverItsAngle_SwooshesAfterEachSwingStarts_AndRestsAtMinus45(string kind)
     {
         using var bench = new TrapBench();
         var trap = bench.Place(kind);
-        var part = kind == TrapKinds.SpikeRoll ? trap.spike_Roll! : trap.spike_Ball!;
+        var part = kind == "Spike_Roll" ? trap.spike_Roll! : trap.spike_Ball!;
         part.WorldEulerAngles = new System.Numerics.Vector3(0f, 0f, 30f);
         bench.Frames(1);
         float press = bench.Time;
@@ -124,15 +124,15 @@ public sealed class StrikingMotionTests
     }
 
     [Theory]
-    [InlineData(TrapKinds.Axe, "axe", new[] { 0.25f })]
-    [InlineData(TrapKinds.HalfWheel, "halfWheel", new[] { 0f })]
-    [InlineData(TrapKinds.Hammer, "hammer", new[] { 0.5f })]
-    [InlineData(TrapKinds.Guillotine, "goilantion", new[] { 0f })]
-    [InlineData(TrapKinds.PunchHand, "handPunch", new[] { 0f })]
-    [InlineData(TrapKinds.SpringTrap, "handPunch", new[] { 0f })]
-    [InlineData(TrapKinds.SpikeGround, "spikeGround", new[] { 0f })]
-    [InlineData(TrapKinds.MagnetAnvil, "magnetEnvil", new[] { 0.5f })]
-    [InlineData(TrapKinds.ClapSlam, "clapSlam", new[] { 0.5f })]
+    [InlineData("Axe", "axe", new[] { 0.25f })]
+    [InlineData("Half_Wheel", "halfWheel", new[] { 0f })]
+    [InlineData("Hammer", "hammer", new[] { 0.5f })]
+    [InlineData("Guillotine", "goilantion", new[] { 0f })]
+    [InlineData("Punch_Hand", "handPunch", new[] { 0f })]
+    [InlineData("Spring_trap", "handPunch", new[] { 0f })]
+    [InlineData("Spike_Ground", "spikeGround", new[] { 0f })]
+    [InlineData("MagnetAnvil", "magnetEnvil", new[] { 0.5f })]
+    [InlineData("Clap_Slam", "clapSlam", new[] { 0.5f })]
     public void Strike_PlaysItsOneSound_AndFeelsItsImpacts(string kind, string clip, float[] impacts)
     {
         using var bench = new TrapBench();
@@ -149,7 +149,7 @@ public sealed class StrikingMotionTests
     public void MagnetAnvil_BeamsLetGoAtThePress_AndTakeHoldWhenTheAnvilLands()
     {
         using var bench = new TrapBench();
-        var trap = bench.Place(TrapKinds.MagnetAnvil);
+        var trap = bench.Place("MagnetAnvil");
         bench.Frames(1);
         Assert.NotEmpty(trap.magicVertical);
         Assert.All(trap.magicVertical, beam => Assert.True(beam.IsPlaying));

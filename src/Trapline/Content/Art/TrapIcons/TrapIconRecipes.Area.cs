@@ -7,7 +7,7 @@ namespace Trapline.Content.Art.TrapIcons;
 
 internal static partial class TrapIconRecipes
 {
-    private static void FanStand(Painter p)
+    internal static void FanStand(Painter p)
     {
         var hub = new Vector2(104f, 110f);
         var blades = Shape.Ellipse(104f, 70f, 22f, 36f).RotationalCopies(3, hub);
@@ -25,7 +25,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 188, 80, 220, 80, 192, 112, 230, 112, 188, 144, 216, 144);
     }
 
-    private static void FlameThrower(Painter p)
+    internal static void FlameThrower(Painter p)
     {
         var tank = Shape.RoundedRect(66f, 150f, 44f, 80f, 18f);
         var gun = Shape.RoundedRect(102f, 138f, 70f, 34f, 10f) | Shape.RoundedRect(144f, 138f, 30f, 22f, 4f);
@@ -42,7 +42,7 @@ internal static partial class TrapIconRecipes
         p.Highlight(flame, 0.25f, 4f);
     }
 
-    private static void ShockyTower(Painter p)
+    internal static void ShockyTower(Painter p)
     {
         var legs = Shape.Polygon(104, 96, 152, 96, 180, 214, 76, 214);
         var frame = legs - Shape.Polygon(114, 108, 142, 108, 160, 202, 96, 202);
@@ -72,7 +72,7 @@ internal static partial class TrapIconRecipes
         Sticker.Part(p, bolt, Ink.Spark, Ink.GoldBottom, 0f);
     }
 
-    private static void HydroPush(Painter p)
+    internal static void HydroPush(Painter p)
     {
         var hydrant = Shape.RoundedRect(70f, 146f, 50f, 88f, 14f) | Shape.Circle(70f, 100f, 26f) | Shape.RoundedRect(70f, 196f, 70f, 18f, 6f);
         var nozzle = Shape.RoundedRect(106f, 136f, 36f, 30f, 6f);
@@ -85,7 +85,7 @@ internal static partial class TrapIconRecipes
         p.Fill(Shape.Line(136f, 134f, 184f, 126f, 6f) | Shape.Line(196f, 122f, 206f, 120f, 6f), Color.White.WithAlpha(0.8f));
     }
 
-    private static void GunMachine(Painter p)
+    internal static void GunMachine(Painter p)
     {
         var barrels = Shape.RoundedRect(146f, 104f, 100f, 14f, 6f) | Shape.RoundedRect(146f, 122f, 100f, 14f, 6f) | Shape.RoundedRect(146f, 140f, 100f, 14f, 6f);
         var ring = Shape.RoundedRect(172f, 122f, 16f, 62f, 5f);

@@ -7,7 +7,7 @@ namespace Trapline.Content.Art.TrapIcons;
 
 internal static partial class TrapIconRecipes
 {
-    private static void SpikeSmash(Painter p)
+    internal static void SpikeSmash(Painter p)
     {
         var posts = Shape.RoundedRect(50f, 132f, 18f, 156f, 6f) | Shape.RoundedRect(206f, 132f, 18f, 156f, 6f);
         var beam = Shape.RoundedRect(128f, 50f, 174f, 18f, 6f);
@@ -23,7 +23,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 98, 70, 98, 84, 158, 70, 158, 84);
     }
 
-    private static void ClapSlam(Painter p)
+    internal static void ClapSlam(Painter p)
     {
         var hinge = new Vector2(128f, 214f);
         var left = Shape.RoundedRect(92f, 134f, 34f, 150f, 10f).Rotated(-14f, hinge);
@@ -38,7 +38,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 36, 96, 56, 104, 220, 96, 200, 104, 34, 130, 54, 132, 222, 130, 202, 132);
     }
 
-    private static void Guillotine(Painter p)
+    internal static void Guillotine(Painter p)
     {
         var frame = Shape.RoundedRect(72f, 130f, 22f, 164f, 6f) | Shape.RoundedRect(184f, 130f, 22f, 164f, 6f)
             | Shape.RoundedRect(128f, 46f, 150f, 22f, 8f);
@@ -53,7 +53,7 @@ internal static partial class TrapIconRecipes
         Wood(p, stocks);
     }
 
-    private static void PunchHand(Painter p)
+    internal static void PunchHand(Painter p)
     {
         var wall = Shape.RoundedRect(44f, 128f, 28f, 112f, 8f);
         var spring = Coil(58f, 128f, 112f, 128f, 4, 18f, 9f);
@@ -70,7 +70,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 218, 96, 232, 92, 222, 128, 236, 128, 218, 160, 232, 164);
     }
 
-    private static void SpringTrap(Painter p)
+    internal static void SpringTrap(Painter p)
     {
         var plate = Shape.RoundedRect(128f, 118f, 132f, 24f, 10f);
         var spring = Coil(128f, 130f, 128f, 196f, 4, 34f, 11f);
@@ -83,7 +83,7 @@ internal static partial class TrapIconRecipes
         Sticker.Part(p, arrow, Ink.GreenTop, Ink.GreenBottom);
     }
 
-    private static void SpikeGround(Painter p)
+    internal static void SpikeGround(Painter p)
     {
         var spikes = SpikeRow(46f, 176f, 210f, 176f, 4, 116f);
         var ground = Shape.Rect(128f, 206f, 240f, 60f) & Shape.Circle(128f, 128f, 108f);
@@ -94,7 +94,7 @@ internal static partial class TrapIconRecipes
         p.Fill(Shape.Circle(92f, 204f, 8f) | Shape.Circle(150f, 214f, 6f) | Shape.Circle(188f, 198f, 5f), Ink.WoodBottom.Scaled(0.8f));
     }
 
-    private static void MagnetAnvil(Painter p)
+    internal static void MagnetAnvil(Painter p)
     {
         var magnet = Shape.Arc(128f, 74f, 42f, 180f, 180f, 30f) | Shape.Line(86f, 74f, 86f, 96f, 30f) | Shape.Line(170f, 74f, 170f, 96f, 30f);
         var tips = Shape.Rect(86f, 106f, 30f, 22f) | Shape.Rect(170f, 106f, 30f, 22f);

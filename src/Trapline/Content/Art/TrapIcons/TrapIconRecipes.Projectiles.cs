@@ -7,7 +7,7 @@ namespace Trapline.Content.Art.TrapIcons;
 
 internal static partial class TrapIconRecipes
 {
-    private static void AirBomb(Painter p)
+    internal static void AirBomb(Painter p)
     {
         var rope = Shape.Line(128f, 18f, 128f, 52f, 8f);
         var fins = Shape.Polygon(98, 46, 158, 46, 144, 84, 112, 84).Grow(4f);
@@ -22,7 +22,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 58, 120, 58, 160, 198, 120, 198, 160, 72, 184, 72, 206, 184, 184, 184, 206);
     }
 
-    private static void Barrel(Painter p)
+    internal static void Barrel(Painter p)
     {
         var barrel = Shape.Ellipse(128f, 132f, 74f, 98f) & Shape.Rect(128f, 132f, 200f, 158f);
         Back(p, barrel);
@@ -38,7 +38,7 @@ internal static partial class TrapIconRecipes
         p.Fill(Shape.Ellipse(98f, 110f, 10f, 26f), Color.White.WithAlpha(0.3f), 3f);
     }
 
-    private static void MiniBombFall(Painter p)
+    internal static void MiniBombFall(Painter p)
     {
         // The bucket is drawn upright and tipped over to the right, pouring its bombs out.
         var pivot = new Vector2(90f, 86f);
@@ -53,7 +53,7 @@ internal static partial class TrapIconRecipes
         Bomb(p, 176f, 184f, 24f);
     }
 
-    private static void Cannon(Painter p)
+    internal static void Cannon(Painter p)
     {
         var pivot = new Vector2(110f, 150f);
         var barrel = (Shape.Polygon(56, 128, 190, 136, 190, 168, 56, 176).Grow(10f) | Shape.RoundedRect(196f, 152f, 20f, 48f, 6f)).Rotated(-24f, pivot);
@@ -70,7 +70,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 168, 86, 180, 76);
     }
 
-    private static void Mortar(Painter p)
+    internal static void Mortar(Painter p)
     {
         var pivot = new Vector2(112f, 184f);
         var tube = (Shape.RoundedRect(112f, 136f, 46f, 96f, 8f) | Shape.RoundedRect(112f, 92f, 58f, 18f, 6f)).Rotated(32f, pivot);

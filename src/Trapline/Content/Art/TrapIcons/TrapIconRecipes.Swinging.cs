@@ -7,7 +7,7 @@ namespace Trapline.Content.Art.TrapIcons;
 
 internal static partial class TrapIconRecipes
 {
-    private static void Axe(Painter p)
+    internal static void Axe(Painter p)
     {
         Shape Tilt(Shape s) => s.Rotated(28f, Middle);
         var handle = Tilt(Shape.RoundedRect(118f, 140f, 24f, 170f, 10f));
@@ -22,7 +22,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 214, 150, 190, 196, 200, 120, 186, 146);
     }
 
-    private static void Hammer(Painter p)
+    internal static void Hammer(Painter p)
     {
         Shape Tilt(Shape s) => s.Rotated(-24f, Middle);
         var handle = Tilt(Shape.RoundedRect(128f, 164f, 26f, 118f, 10f));
@@ -35,7 +35,7 @@ internal static partial class TrapIconRecipes
         Streaks(p, 44, 168, 70, 196, 34, 136, 54, 150);
     }
 
-    private static void SpikeBall(Painter p) => SpikeBallPictogram(p, 1f);
+    internal static void SpikeBall(Painter p) => SpikeBallPictogram(p, 1f);
 
     /// <summary>The spiked ball on its chain; also, larger and without a badge, the trap gallery's button.</summary>
     public static void SpikeBallPictogram(Painter p, float scale)
@@ -51,7 +51,7 @@ internal static partial class TrapIconRecipes
         p.Fill(Sized(Shape.Circle(110f, 128f, 11f)), Color.White.WithAlpha(0.55f), 3f);
     }
 
-    private static void SwingBlade(Painter p)
+    internal static void SwingBlade(Painter p)
     {
         // Caught mid-swing: the whole pendulum turned about its pivot, with streaks behind it.
         var pivot = new Vector2(128f, 34f);
@@ -68,7 +68,7 @@ internal static partial class TrapIconRecipes
         p.Fill(Shape.Circle(pivot, 6f), Ink.Outline);
     }
 
-    private static void SpikeRoll(Painter p)
+    internal static void SpikeRoll(Painter p)
     {
         var arm = Shape.RoundedRect(128f, 80f, 18f, 90f, 7f);
         var roller = Shape.RoundedRect(128f, 146f, 156f, 58f, 26f);
@@ -83,7 +83,7 @@ internal static partial class TrapIconRecipes
         DarkSteel(p, Shape.Circle(128f, 40f, 14f));
     }
 
-    private static void HalfWheel(Painter p)
+    internal static void HalfWheel(Painter p)
     {
         var top = Shape.Rect(128f, 96f, 220f, 104f);
         var wheel = Shape.Circle(128f, 150f, 78f);
@@ -98,7 +98,7 @@ internal static partial class TrapIconRecipes
         p.Fill(Shape.Circle(128f, 150f, 9f), Ink.Outline);
     }
 
-    private static void RoundBlade(Painter p)
+    internal static void RoundBlade(Painter p)
     {
         var center = new Vector2(128f, 124f);
         var teeth = Shape.Polygon(120, 34, 144, 40, 128, 58, 118, 58).RotationalCopies(16, center);

@@ -4,28 +4,19 @@ using Trapline.Engine.Rendering.Painting;
 
 namespace Trapline.Content.Art.TrapIcons;
 
-/// <summary>A pictogram of each trap on a round coloured badge, in <see cref="TrapIconOrder"/>.</summary>
+/// <summary>The trap pictograms, and the round coloured badge they sit on; each trap's record picks its own.</summary>
 internal static partial class TrapIconRecipes
 {
     private static readonly Vector2 Middle = new(128f, 128f);
 
-    private static readonly (string Badge, Action<Painter> Pictogram)[] Recipes =
-    [
-        ("#4F8DFF", Axe), ("#FF9F43", AirBomb), ("#3FC97A", Barrel), ("#B46BFF", HalfWheel),
-        ("#FF6F91", Hammer), ("#2EC4D6", SpikeBall), ("#FFB938", SwingBlade), ("#7C83FF", SpikeSmash),
-        ("#FF7A59", SpikeRoll), ("#45C46B", RoundBlade), ("#5AB8FF", FanStand), ("#6F5BFF", FlameThrower),
-        ("#283C8C", ShockyTower), ("#FFA84A", HydroPush), ("#E05FD0", ClapSlam), ("#3DBFA8", Guillotine),
-        ("#4C9AFF", PunchHand), ("#FF8A5C", SpringTrap), ("#9CD43F", MiniBombFall), ("#A36BFF", SpikeGround),
-        ("#27B5E8", MagnetAnvil), ("#F2605E", GunMachine), ("#5FC9F8", Cannon), ("#8E7CF5", Mortar),
-    ];
+    /// <summary>A kind whose record has no icon yet gets a plain grey badge, so the gallery still has its entry.</summary>
+    private const string PlainBadge = "#8A93A6";
 
-    public static int Count => Recipes.Length;
-
-    public static void Paint(int order, Painter p)
+    /// <summary>Paints <paramref name="icon"/>, or the plain badge while a kind has none.</summary>
+    public static void Paint(TrapIcon? icon, Painter p)
     {
-        var (badge, pictogram) = Recipes[order];
-        Badge(p, Color.FromHex(badge));
-        pictogram(p);
+        Badge(p, Color.FromHex(icon?.Badge ?? PlainBadge));
+        icon?.Pictogram(p);
     }
 
     private static void Badge(Painter p, Color color)

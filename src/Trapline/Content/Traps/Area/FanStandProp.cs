@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -18,7 +17,7 @@ public static class FanStandProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.FanStand, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         var deck = Deck(p, root, "FanDeck", -BesideCourse, 0f, new Vector2(0.6f, 0.6f));
         p.Cylinder(deck, "Post", PropKitMaterials.Steel, new Vector3(0f, HeadHeight / 2f, 0f), new Vector3(0.12f, HeadHeight, 0.12f)).CastsShadow = true;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.Rendering.Particles;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -19,7 +18,7 @@ public static class FlameThrowerProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.FlameThrower, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         Deck(p, root, "DeckLeft", -BesideCourse, 0f, new Vector2(0.55f, 0.95f));
         Deck(p, root, "DeckRight", BesideCourse, 0f, new Vector2(0.55f, 0.95f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -19,7 +18,7 @@ public static class GunMachineProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.GunMachine, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         var mount = Deck(p, root, "GunMount", -BesideCourse, 0f, new Vector2(0.75f, 0.75f));
         for (int i = 0; i < 3; i++)

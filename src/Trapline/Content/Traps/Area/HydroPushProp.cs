@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -18,7 +17,7 @@ public static class HydroPushProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.HydroPush, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         var pump = Deck(p, root, "Pump", -BesideCourse, 0f, new Vector2(0.8f, 0.8f));
         p.Box(pump, "Base", PropKitMaterials.Hazard, new Vector3(0f, 0.06f, 0f), new Vector3(0.7f, 0.12f, 0.7f)).CastsShadow = true;

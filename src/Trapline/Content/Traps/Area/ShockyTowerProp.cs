@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -23,7 +22,7 @@ public static class ShockyTowerProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.ShockyTower, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         var tower = Deck(p, root, "Tower", -BesideCourse, 0f, new Vector2(0.95f, 0.95f));
         p.Box(tower, "Foot", PropKitMaterials.Hazard, new Vector3(0f, 0.04f, 0f), new Vector3(0.8f, 0.08f, 0.8f)).CastsShadow = true;

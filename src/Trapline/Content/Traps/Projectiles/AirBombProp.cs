@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -25,7 +24,7 @@ public static class AirBombProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.AirBomb, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         p.Gantry(root, BeamHeight);
         p.Box(root, "Winch", PropKitMaterials.SteelDark, new Vector3(0f, BeamHeight + 0.41f, 0f), new Vector3(0.42f, 0.3f, 0.36f));

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Trapline.Crowd;
 using Trapline.Engine.Physics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -21,7 +21,7 @@ public static class BarrelProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.Barrel, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         p.Post(root, "Crane", -BesideCourse, 0f, ArmHeight + 0.1f);
         p.Box(root, "Arm", PropKitMaterials.DangerYellow, new Vector3(-BesideCourse / 2f + 0.1f, ArmHeight, 0f), new Vector3(BesideCourse + 0.4f, 0.14f, 0.14f)).CastsShadow = true;
@@ -30,7 +30,7 @@ public static class BarrelProp
 
         // Lying across the course: the barrel's own y (its length) runs along x.
         var barrel = Node(root, "BarrelBody", new Vector3(0f, HangHeight, 0f), new Vector3(0f, 0f, 90f));
-        barrel.Tag = TrapKinds.LethalTag;
+        barrel.Tag = CrowdNames.OtherProps;
         p.Cylinder(barrel, "Staves", PropKitMaterials.Wood, Vector3.Zero, new Vector3(Radius * 2f, Length - 0.12f, Radius * 2f)).CastsShadow = true;
         p.Cylinder(barrel, "Band", PropKitMaterials.DangerStripes, Vector3.Zero, new Vector3(Radius * 2.06f, 0.16f, Radius * 2.06f));
         foreach (float y in (ReadOnlySpan<float>)[-0.32f, 0.32f])

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
+using Trapline.Crowd;
 using Trapline.Engine.Physics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -27,7 +27,7 @@ public static class CannonProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.Cannon, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         Deck(p, root, "CannonDeck", -BesideCourse - 0.1f, 0f, new Vector2(0.9f, 0.9f));
         // The mount's local z points across the course.
@@ -48,7 +48,7 @@ public static class CannonProp
 
         float mouthX = mount.LocalPosition.X + NozzleRest + 0.28f + BarrelLength / 2f;
         var ball = Node(root, "CannonBall", new Vector3(mouthX - BallRadius * 0.6f, BoreHeight, 0f));
-        ball.Tag = TrapKinds.LethalTag;
+        ball.Tag = CrowdNames.OtherProps;
         Ellipsoid(p, ball, "Iron", PropKitMaterials.Iron, Vector3.Zero, new Vector3(2f * BallRadius), shadow: true);
         ball.AddComponent(new SphereCollider { Radius = BallRadius });
         fire.cannonBallRigi = ball.AddComponent(new RigidBody { IsKinematic = true, Mass = BallMass, LinearDamping = 0f, ContinuousCollision = true, PassesThroughMoving = true });

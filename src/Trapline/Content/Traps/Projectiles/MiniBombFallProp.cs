@@ -2,7 +2,6 @@ using System.Numerics;
 using Trapline.Crowd;
 using Trapline.Engine.Physics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKit;
 using static Trapline.Content.Traps.SideMount;
 
@@ -28,7 +27,7 @@ public static class MiniBombFallProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.MiniBombFall, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             p.Post(root, side < 0f ? "PostLeft" : "PostRight", side * BesideCourse, AxleZ, AxleHeight + 0.08f);

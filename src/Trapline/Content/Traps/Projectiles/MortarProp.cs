@@ -30,7 +30,7 @@ public static class MortarProp
 
     public static SceneObject Build(GameContent content)
     {
-        var root = Root(TrapKinds.Mortar, out var fire);
+        var root = Root(out var fire);
         var p = new PropKit(content);
         var basePlate = Deck(p, root, "MortarBase", -BesideCourse, 0f, new Vector2(0.8f, 0.8f));
         p.Box(basePlate, "Plate", PropKitMaterials.Hazard, new Vector3(0f, 0.03f, 0f), new Vector3(0.62f, 0.06f, 0.62f)).CastsShadow = true;

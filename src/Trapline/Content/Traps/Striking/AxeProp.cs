@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -23,7 +22,7 @@ public static class AxeProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.Axe, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Gantry(root, GantryHeight);
         kit.Box(root, "Hanger", SteelDark, new Vector3(0f, (PivotHeight + GantryHeight) / 2f, 0f), new Vector3(0.14f, GantryHeight - PivotHeight, 0.14f));
         kit.Cylinder(root, "Hub", Steel, new Vector3(0f, PivotHeight, -0.02f), new Vector3(0.3f, 0.34f, 0.3f), new Vector3(90f, 0f, 0f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -27,7 +26,7 @@ public static class ClapSlamProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.ClapSlam, out var fire);
+        var root = PropKit.Root(out var fire);
         foreach (float x in (ReadOnlySpan<float>)[-HingeX, HingeX])
         {
             string side = x < 0 ? "Right" : "Left";

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -25,7 +24,7 @@ public static class GuillotineProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.Guillotine, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Gantry(root, FrameHeight);
         foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
             kit.Box(root, x < 0 ? "GrooveLeft" : "GrooveRight", Iron, new Vector3(x * 2.36f, 1.25f, 0f), new Vector3(0.05f, 2.3f, 0.2f));

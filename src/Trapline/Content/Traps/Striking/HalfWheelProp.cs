@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -20,7 +19,7 @@ public static class HalfWheelProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.HalfWheel, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Opening(root, "Pit", Vector3.Zero, new Vector2(2f * Radius + 0.1f, 2f * Offset + Thickness + 0.08f));
         kit.Box(root, "Divider", Steel, new Vector3(0f, 0.006f, 0f), new Vector3(2f * Radius + 0.1f, 0.012f, 2f * Offset - Thickness + 0.01f));
         kit.Beacons(root);

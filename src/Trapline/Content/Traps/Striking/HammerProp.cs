@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -23,7 +22,7 @@ public static class HammerProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.Hammer, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Post(root, "Pedestal", PivotX, 0f, PivotHeight - 0.12f);
         foreach (float z in (ReadOnlySpan<float>)[-0.13f, 0.13f])
             kit.Box(root, z < 0 ? "CheekFront" : "CheekBack", SteelDark, new Vector3(PivotX, PivotHeight - 0.05f, z), new Vector3(0.3f, 0.3f, 0.05f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -26,7 +25,7 @@ public static class MagnetAnvilProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.MagnetAnvil, out var fire);
+        var root = PropKit.Root(out var fire);
         var rig = PropKit.Node(root, "MagnetRig", Vector3.Zero);
         rig.LocalScale = new Vector3(RigScale);
         float poles = HeldHeight + AnvilTop + BeamGap;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -26,7 +25,7 @@ public static class PunchHandProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.PunchHand, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Post(root, "Mount", -PropKit.PostX, 0f, 0.1f);
         var rig = PropKit.Node(root, "PunchRig", RigOrigin);
         rig.LocalScale = new Vector3(RigScale);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -21,7 +20,7 @@ public static class RoundBladeProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.RoundBlade, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Opening(root, "Slots", Vector3.Zero, new Vector2(1.36f, 1f));
         kit.Box(root, "Divider", Steel, new Vector3(0f, 0.006f, 0f), new Vector3(0.03f, 0.012f, 1f));
         kit.Beacons(root);

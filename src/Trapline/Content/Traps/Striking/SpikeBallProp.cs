@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -14,7 +13,7 @@ public static class SpikeBallProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.SpikeBall, out var fire);
+        var root = PropKit.Root(out var fire);
         var ball = PendulumRig.Build(kit, root, "Spike_Ball", 0.3f);
         PendulumRig.Collar(kit, ball);
         PropKit.Shape(ball, "Chain", PropKitMeshes.Chain, Steel, new Vector3(0f, -0.08f, 0f), new Vector3(1.2f, Reach - BallDiameter / 2f - 0.02f, 1.2f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -14,7 +13,7 @@ public static class SpikeGroundProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.SpikeGround, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Opening(root, "Bed", Vector3.Zero, new Vector2(BedSize + 0.06f, BedSize + 0.06f));
         kit.Beacons(root);
 

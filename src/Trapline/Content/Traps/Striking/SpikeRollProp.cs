@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -15,7 +14,7 @@ public static class SpikeRollProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.SpikeRoll, out var fire);
+        var root = PropKit.Root(out var fire);
         var roll = PendulumRig.Build(kit, root, "Spike_Roll", Length + 0.2f);
         var along = new Vector3(90f, 0f, 0f);
         var axis = new Vector3(0f, -Reach, 0f);

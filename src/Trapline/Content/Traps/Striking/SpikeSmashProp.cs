@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -26,7 +25,7 @@ public static class SpikeSmashProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.SpikeSmash, out var fire);
+        var root = PropKit.Root(out var fire);
         float beam = PistonTop + HousingHeight;
         kit.Gantry(root, beam);
         kit.Plate(root, "Anvil", Vector3.Zero, new Vector2(1.4f, 1.1f));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -22,7 +21,7 @@ public static class SpringTrapProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.SpringTrap, out var fire);
+        var root = PropKit.Root(out var fire);
         kit.Opening(root, "Pit", Vector3.Zero, new Vector2(PlateSize + 0.04f, PlateSize + 0.04f));
         kit.Beacons(root);
 

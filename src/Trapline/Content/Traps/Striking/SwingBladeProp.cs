@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trapline.Engine.SceneGraph;
-using Trapline.Traps;
 using static Trapline.Content.Traps.PropKitMaterials;
 
 namespace Trapline.Content.Traps.Striking;
@@ -15,7 +14,7 @@ public static class SwingBladeProp
 
     public static SceneObject Build(PropKit kit)
     {
-        var root = PropKit.Root(TrapKinds.SwingBlade, out var fire);
+        var root = PropKit.Root(out var fire);
         // The controller moves whatever sits in its spike ball field; only the node's name is this prop's own.
         var blade = PendulumRig.Build(kit, root, "Swing_blade", 0.3f);
         PendulumRig.Collar(kit, blade);

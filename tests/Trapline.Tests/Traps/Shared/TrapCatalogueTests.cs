@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Reflection;
+using Trapline.Content;
+using Trapline.Content.Levels;
+using Trapline.Screens;
+using Trapline.Tests.Support;
+using Trapline.Traps;
+
+namespace Trapline.Tests.Traps.Shared;
+
+public sealed class TrapCatalogueTests
+{
+    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
+
+    [Fact]
+    public void EveryKind_HasEveryPiece_AndTheTableUnlocksInOrder()
+    {
+        var levels = LevelCatalogue.Prepared;
+        var problems = TrapCatalogueCheck.Find(TrapCatalogue.All, levels).ToList();
+
+        // The prepared levels stop before the last traps unlock, and a level may not use a trap it has not yet
+        // unlocked, so those traps are not met in play until levels are prepared for them. Nothing else may be missing.
+        var faults = problems.Where(p => p.Record is not { } record || record.UnlockLevel <= levels.Count
+            || p.Missing.Any(piece => !piece.StartsWith(TrapCatalogueCheck.LevelPiece, StringComparison.Ordinal))).ToList();
+        Assert.True(faults.Count == 0, "The trap catalogue is not whole:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void ARecordWithOnlyANameAndALevel_IsToldEveryPieceItLacks()
+    {
+        var problem = Assert.Single(TrapCatalogueCheck.Find([new TrapRecord("Saw", 78)], LevelCatalogue.Prepared)).Message;
+
+        Assert.StartsWith("trap \"Saw\" lacks: ", problem);
+        foreach (var piece in (string[])["a prop", "a motion", "an icon", "its sounds", "its parts", "trapSprite78", "a level that uses it"])
+            Assert.Contains(piece, problem);
+    }
+
+    [Fact]
+    public void ASoundOrPartThatDoesNotExist_IsNamed_AndSoIsALevelOutOfOrder()
+    {
+        var axe = TrapCatalogue.Named("Axe");
+        var problems = TrapCatalogueCheck.Find(
+            [axe with { Sounds = ["saw"], Parts = ["sawBlade"] }, TrapCatalogue.Named("Air_Bomb") with { UnlockLevel = 1 }],
+            LevelCatalogue.Prepared).Select(p => p.Message).ToList();
+
+        Assert.Contains(problems, p => p.Contains("\"saw\" in SoundRecipes") && p.Contains("SoundManager field \"saw\"") && p.Contains("FireScripts field \"sawBlade\""));
+        Assert.Contains(problems, p => p.Contains("\"Air_Bomb\" unlocks at level 1"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EachProp_IsNamedByItsKind_AndWiresExactlyItsRecordsParts(string kind)
+    {
+        var record = TrapCatalogue.Named(kind);
+        var prop = TrapCatalogue.BuildProp(kind, SharedContent.Value)!;
+
+        Assert.Equal(kind, prop.Name);
+        Assert.Equal(record.Parts.Order(), WiredParts(prop.RequireComponent<FireScripts>()).Order());
+    }
+
+    [Fact]
+    public void EveryControllerField_BelongsToSomeKind()
+    {
+        var fields = typeof(FireScripts).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name);
+        Assert.Equal(fields.Order(), TrapCatalogue.All.SelectMany(t => t.Parts).Distinct().Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Firing_OnAnEmptyCourse_PlaysExactlyTheRecordsSounds(string kind)
+    {
+        using var bench = new TrapBench();
+        var trap = bench.Place(kind);
+        bench.Frames(1);
+
+        trap.FireFunc();
+        bench.Seconds(2.5f);
+
+        Assert.Equal(TrapCatalogue.Named(kind).Sounds!.Order(), bench.Sounds.Select(s => s.Clip).Distinct().Order());
+    }
+
+    [Fact]
+    public void TheScreensManagersSpriteFields_HoldEachKindsGallerySprite()
+    {
+        var ui = TestGame.Started().Ui;
+        for (int order = 0; order < TrapCatalogue.Count; order++)
+        {
+            var field = typeof(AllUIManager).GetProperty(TrapCatalogue.All[order].SpriteField)!;
+            Assert.Same(ui.TrapGallery.TrapSprite(order), field.GetValue(ui));
+        }
+    }
+
+    private static readonly Lazy<GameContent> SharedContent = new(() => new GameContent());
+
+    /// <summary>The controller's fields that the prop set: parts, effects, bodies and non-empty effect lists.</summary>
+    internal static IEnumerable<string> WiredParts(FireScripts trap) =>
+        typeof(FireScripts).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.GetValue(trap) is { } value && (value is not ICollection list || list.Count > 0))
+            .Select(f => f.Name);
+}
