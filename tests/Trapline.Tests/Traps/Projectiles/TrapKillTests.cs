@@ -27,7 +27,7 @@ public sealed class TrapKillTests
     [Fact]
     public void TheCannonBall_PloughsThroughAStandingRow()
     {
-        using var stage = new PropStage(TrapKinds.Cannon);
+        using var stage = new PropStage("Cannon");
         stage.Row(stage.Z);
         stage.Frames(2);
         stage.Press();
