@@ -29,7 +29,7 @@ internal static class DesktopHost
         }, ServiceSettings.Load(session.DataDirectory, log));
 
         var window = DesktopWindow.Prepare(host, session.DataDirectory, arguments.Frames.HasValue, log);
-        if (!GameWindow.Open(log)) return FailureExitCode;
+        if (!GameWindow.Open(log, window.OpenWidth, window.OpenHeight)) return FailureExitCode;
         window.Opened(new WindowIcon());
         var platform = new DesktopPlatform(log, session.DataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
         FrameRenderer? renderer = null;

@@ -29,8 +29,8 @@ internal static class GameWindow
 
     public static bool Multisampled { get; private set; }
 
-    /// <summary>Opens the window; false when there is no display or no OpenGL 3.3.</summary>
-    public static bool Open(DebugLog log)
+    /// <summary>Opens the window (at the remembered size, if any); false when there is no display or no OpenGL 3.3.</summary>
+    public static bool Open(DebugLog log, int width = DefaultWidth, int height = DefaultHeight)
     {
         // raylib 5.5 crashes inside InitWindow when GLFW finds no display, so ask first.
         if (OperatingSystem.IsLinux() && !HasDisplay())
@@ -40,7 +40,7 @@ internal static class GameWindow
         }
         // raylib's own chatter is for debugging raylib; its warnings and errors still reach standard output.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!Init(ConfigFlags.HiddenWindow)) return Failed(log);
+        if (!Init(ConfigFlags.HiddenWindow, width, height)) return Failed(log);
         RendererName = SystemGl.RendererName();
         IsSoftware = SoftwareRenderer.Matches(RendererName);
         if (IsSoftware)
@@ -50,7 +50,7 @@ internal static class GameWindow
         else
         {
             Raylib.CloseWindow();
-            if (!Init(ConfigFlags.Msaa4xHint)) return Failed(log);
+            if (!Init(ConfigFlags.Msaa4xHint, width, height)) return Failed(log);
             Multisampled = true;
         }
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
@@ -63,10 +63,10 @@ internal static class GameWindow
 
     public static void Close() => Raylib.CloseWindow();
 
-    private static bool Init(ConfigFlags extra)
+    private static bool Init(ConfigFlags extra, int width, int height)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | extra);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         return Raylib.IsWindowReady();
     }
 

@@ -30,6 +30,11 @@ internal sealed class DesktopWindow
         return new DesktopWindow(keeper, new WindowFocusWatch(host.Pause));
     }
 
+    /// <summary>The size to open the window at: the remembered one (fitted to the monitors once it is open).</summary>
+    public int OpenWidth => keeper?.Saved.Width ?? WindowSettings.Defaults.Width;
+
+    public int OpenHeight => keeper?.Saved.Height ?? WindowSettings.Defaults.Height;
+
     /// <summary>Once the window is open: its icon, and its remembered place.</summary>
     public void Opened(WindowIcon icon)
     {
@@ -41,6 +46,7 @@ internal sealed class DesktopWindow
     public void Update(GameHost host)
     {
         keeper?.Update();
+        FramebufferSize.Follow();
         focus?.Update();
         cursor.Update(host.Input);
     }

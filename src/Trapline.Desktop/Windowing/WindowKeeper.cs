@@ -7,11 +7,17 @@ namespace Trapline.Desktop.Windowing;
 /// <summary>
 /// The window's place and full-screen state across runs: restores them from <see cref="WindowSettingsFile"/> once
 /// the window is open (fitted to the monitors there are now), toggles borderless full screen on F11 and Alt+Enter,
-/// keeps track of the ordinary window's size and place, and writes them at exit.
+/// keeps track of the ordinary window's size and place, and writes them once they have settled (so a run that is
+/// killed keeps them too) and at exit.
 /// </summary>
 internal sealed class WindowKeeper(string folder, DebugLog log)
 {
+    // Frames the window must stay as it is before a change is written: a drag or resize is many small changes.
+    private const int SettleFrames = 60;
+
     private WindowSettings current = WindowSettings.Defaults;
+    private WindowSettings written = WindowSettings.Defaults;
+    private int unchangedFrames;
 
     public WindowSettings Current => current;
 
@@ -28,6 +34,7 @@ internal sealed class WindowKeeper(string folder, DebugLog log)
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
         if (fitted.X is { } x && fitted.Y is { } y) Raylib.SetWindowPosition(x, y);
         current = fitted;
+        written = Saved;
         if (fitted.FullScreen) Toggle();
         if (fitted != Saved) log.Info($"The window's remembered place ({Describe(Saved)}) is off today's monitors: opening at {Describe(fitted)}");
     }
@@ -37,18 +44,28 @@ internal sealed class WindowKeeper(string folder, DebugLog log)
     {
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (enter && InputPump.AltHeld())) Toggle();
-        if (current.FullScreen) return;
-        var position = Raylib.GetWindowPosition();
-        current = current with
+        var before = current;
+        if (!current.FullScreen)
         {
-            Width = Raylib.GetScreenWidth(),
-            Height = Raylib.GetScreenHeight(),
-            X = (int)position.X,
-            Y = (int)position.Y,
-        };
+            var position = Raylib.GetWindowPosition();
+            current = current with
+            {
+                Width = Raylib.GetScreenWidth(),
+                Height = Raylib.GetScreenHeight(),
+                X = (int)position.X,
+                Y = (int)position.Y,
+            };
+        }
+        unchangedFrames = current == before ? unchangedFrames + 1 : 0;
+        if (current != written && unchangedFrames >= SettleFrames) Save();
     }
 
-    public void Save() => WindowSettingsFile.Save(folder, current, log);
+    public void Save()
+    {
+        if (current == written) return;
+        WindowSettingsFile.Save(folder, current, log);
+        written = current;
+    }
 
     private void Toggle()
     {
