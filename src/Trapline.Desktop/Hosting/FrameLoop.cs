@@ -62,7 +62,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
 
             long swapped = Stopwatch.GetTimestamp();
             var spent = Stopwatch.GetElapsedTime(lastSwap, swapped);
-            timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds);
+            timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds, renderer.MeshesDrawn);
             if (!startUp.Done) startUp.AfterFrame(host);
             // Portraits wait until the first frame is up; then they take a slice of each frame until all are in.
             portraits.Pump();

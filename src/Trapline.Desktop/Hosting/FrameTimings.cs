@@ -14,7 +14,7 @@ internal sealed class FrameTimings
     private const int UnknownLengthCapacity = 4096;
 
     private readonly double fromSeconds;
-    private double[] frames, world, screens;
+    private double[] frames, world, screens, meshes;
     private int count;
 
     /// <param name="expectedFrames">The run's length when it is known, so recording never has to grow.</param>
@@ -26,13 +26,15 @@ internal sealed class FrameTimings
         frames = new double[capacity];
         world = new double[capacity];
         screens = new double[capacity];
+        meshes = new double[capacity];
     }
 
     /// <summary>Frames that count.</summary>
     public int Count => count;
 
     /// <summary>Records the frame numbered <paramref name="frameIndex"/> from 0, which ended at game time <paramref name="gameSeconds"/>, if it counts.</summary>
-    public void Record(long frameIndex, double gameSeconds, double frameMilliseconds, double worldMilliseconds, double screensMilliseconds)
+    /// <param name="meshesDrawn">The mesh renderers the frame drew, which a bare program's cost is compared at.</param>
+    public void Record(long frameIndex, double gameSeconds, double frameMilliseconds, double worldMilliseconds, double screensMilliseconds, int meshesDrawn)
     {
         if (frameIndex < WarmUpFrames || gameSeconds < fromSeconds) return;
         if (count == frames.Length)
@@ -40,10 +42,12 @@ internal sealed class FrameTimings
             Array.Resize(ref frames, count * 2);
             Array.Resize(ref world, count * 2);
             Array.Resize(ref screens, count * 2);
+            Array.Resize(ref meshes, count * 2);
         }
         frames[count] = frameMilliseconds;
         world[count] = worldMilliseconds;
         screens[count] = screensMilliseconds;
+        meshes[count] = meshesDrawn;
         count++;
     }
 
@@ -53,6 +57,8 @@ internal sealed class FrameTimings
 
     public FrameTimeSummary Screens => Summarise(screens);
 
+    public FrameTimeSummary Meshes => Summarise(meshes);
+
     /// <summary>The exit log line: mean, median, p95 and worst of the frame, then of each pass.</summary>
     public string Report()
     {
@@ -61,7 +67,8 @@ internal sealed class FrameTimings
             : $"the first {WarmUpFrames} left out";
         if (count == 0) return $"Frame timing: no frames to report ({which})";
         return $"Frame timing over {count} frames ({which}), in ms: frame, swap to swap, {Format(Frame)}; "
-            + $"issuing the 3D pass {Format(World)}; issuing the UI pass {Format(Screens)}";
+            + $"issuing the 3D pass {Format(World)}; issuing the UI pass {Format(Screens)}; "
+            + string.Create(CultureInfo.InvariantCulture, $"meshes drawn a frame: median {Meshes.Median:0}");
     }
 
     // A copy, so asking twice gives the same answer and the record keeps its order.

@@ -25,6 +25,7 @@ internal sealed class BlobShadows : IDisposable
     private readonly SceneShader shader = SceneShader.Instanced(ShaderSources.BlobShadowInstancedFragment);
     private readonly Raylib_cs.Mesh quad = Raylib.GenMeshPlane(1f, 1f, 1, 1);
     private readonly PackedTransforms discs = new();
+    private readonly InstanceBuffer buffer = new();
 
     public bool IsValid => shader.IsValid;
 
@@ -48,11 +49,14 @@ internal sealed class BlobShadows : IDisposable
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(position.X, GroundHeight + Lift, position.Z);
             discs.Add(world, ShadowColor with { A = (byte)(255 * Darkness * fade) });
         }
-        if (discs.Count > 0) shader.DrawInstanced(quad, shader.White, discs.Items, discs.Count);
+        if (discs.Count == 0) return;
+        buffer.Upload(discs.Items, discs.Count);
+        buffer.Draw(shader, quad, shader.White, 0, discs.Count);
     }
 
     public void Dispose()
     {
+        buffer.Dispose();
         Raylib.UnloadMesh(quad);
         shader.Dispose();
     }

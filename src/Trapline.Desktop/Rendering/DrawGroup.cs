@@ -2,14 +2,17 @@ using Trapline.Engine.Rendering;
 
 namespace Trapline.Desktop.Rendering;
 
-/// <summary>Renderers of one frame that share a mesh and a material, in scene order; reused from frame to frame.</summary>
+/// <summary>Renderers of one frame that share a mesh and a main texture, in scene order; reused from frame to frame.</summary>
 internal sealed class DrawGroup
 {
     private readonly List<MeshRenderer> members = [];
 
     public Mesh Mesh { get; private set; } = null!;
 
-    public Material Material { get; private set; } = null!;
+    public Texture? Texture { get; private set; }
+
+    /// <summary>Where the group's instances start in the frame's instance buffer, once packed.</summary>
+    public int FirstInstance { get; set; }
 
     public IReadOnlyList<MeshRenderer> Members => members;
 
@@ -18,7 +21,7 @@ internal sealed class DrawGroup
     internal void Start(DrawGroupKey key)
     {
         Mesh = key.Mesh;
-        Material = key.Material;
+        Texture = key.Texture;
         members.Clear();
     }
 

@@ -3,7 +3,7 @@ using Trapline.Engine.Rendering;
 namespace Trapline.Desktop.Rendering;
 
 /// <summary>
-/// A frame's renderers sorted into <see cref="DrawGroup"/>s by mesh and material, groups in the order their first
+/// A frame's renderers sorted into <see cref="DrawGroup"/>s by mesh and main texture, groups in the order their first
 /// member came. Groups, their lists and the lookup are kept between frames, so a steady scene allocates nothing.
 /// </summary>
 internal sealed class DrawGroups
@@ -26,7 +26,7 @@ internal sealed class DrawGroups
     /// <summary>Adds a renderer whose mesh and material are set.</summary>
     public void Add(MeshRenderer renderer)
     {
-        var key = new DrawGroupKey(renderer.Mesh!, renderer.Material!);
+        var key = new DrawGroupKey(renderer.Mesh!, renderer.Material!.MainTexture);
         if (!indexByKey.TryGetValue(key, out int index))
         {
             index = count++;

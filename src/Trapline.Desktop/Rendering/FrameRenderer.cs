@@ -45,6 +45,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The CPU time the last frame's screens, ads and overlay labels took to issue, in milliseconds.</summary>
     public double ScreensMilliseconds { get; private set; }
 
+    /// <summary>The mesh renderers the last frame's 3D pass had to draw.</summary>
+    public int MeshesDrawn => scene.Renderers.Count;
+
     public void Draw(GameHost host, Letterbox box, Vector2 shake)
     {
         long start = Stopwatch.GetTimestamp();

@@ -10,8 +10,9 @@ namespace Trapline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D pass, inside the letterbox: lit geometry, water, unlit things (the sky), blob shadows, then see-through
-/// geometry back to front and the particles. Opaque lit renderers that share a mesh and a material go
-/// out in one instanced draw, since a software renderer pays for every call.
+/// geometry back to front and the particles. Opaque lit renderers that share a mesh and a main texture go
+/// out in one instanced draw, since a software renderer pays for every call; the frame's instances reach the GPU
+/// in one upload.
 /// </summary>
 internal sealed class Renderer3D : IDisposable
 {
@@ -35,6 +36,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly LitUniforms litInstancedUniforms;
     private readonly DrawGroups litGroups = new();
     private readonly PackedTransforms instances = new();
+    private readonly InstanceBuffer instanceBuffer = new();
     private readonly WaterUniforms waterUniforms;
 
     public Renderer3D(TextureCache textures)
@@ -88,6 +90,7 @@ internal sealed class Renderer3D : IDisposable
     public void Dispose()
     {
         particles.Unload();
+        instanceBuffer.Dispose();
         meshes.Dispose();
         shadows.Dispose();
         lit.Dispose();
@@ -109,7 +112,7 @@ internal sealed class Renderer3D : IDisposable
 
     /// <summary>
     /// Draws the opaque renderers of one shading model and sets the see-through ones aside. Lit ones that share a mesh
-    /// and a material are drawn together, once all are grouped.
+    /// and a main texture are drawn together, once all are grouped and their instances uploaded.
     /// </summary>
     private void DrawOpaque(List<MeshRenderer> renderers, ShadingModel shading, Vector3 eye)
     {
@@ -127,6 +130,7 @@ internal sealed class Renderer3D : IDisposable
                 DrawRenderer(renderer);
         }
         if (!batched) return;
+        PackInstances();
         for (int i = 0; i < litGroups.Count; i++)
         {
             var group = litGroups[i];
@@ -136,18 +140,28 @@ internal sealed class Renderer3D : IDisposable
         litGroups.Clear();
     }
 
+    private void PackInstances()
+    {
+        instances.Clear();
+        for (int i = 0; i < litGroups.Count; i++)
+        {
+            var group = litGroups[i];
+            if (group.Count == 1) continue;
+            group.FirstInstance = instances.Count;
+            for (int m = 0; m < group.Count; m++)
+            {
+                var renderer = group.Members[m];
+                instances.Add(renderer.Node.WorldMatrix, RaylibColors.Multiply(renderer.Material!.Color, renderer.Tint).ToRaylib());
+            }
+        }
+        instanceBuffer.Upload(instances.Items, instances.Count);
+    }
+
     private void DrawLitGroup(DrawGroup group)
     {
         if (meshes.Get(group.Mesh) is not { } gpu) return;
-        var material = group.Material;
-        var texture = material.MainTexture != null ? textures.Get(material.MainTexture) : litInstanced.White;
-        instances.Clear();
-        for (int i = 0; i < group.Count; i++)
-        {
-            var renderer = group.Members[i];
-            instances.Add(renderer.Node.WorldMatrix, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib());
-        }
-        litInstanced.DrawInstanced(gpu.Mesh, texture, instances.Items, instances.Count);
+        var texture = group.Texture != null ? textures.Get(group.Texture) : litInstanced.White;
+        instanceBuffer.Draw(litInstanced, gpu.Mesh, texture, group.FirstInstance, group.Count);
     }
 
     private static bool IsTranslucent(MeshRenderer renderer, EngineMaterial material)

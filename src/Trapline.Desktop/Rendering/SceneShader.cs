@@ -27,7 +27,7 @@ internal sealed unsafe class SceneShader : IDisposable
     }
 
     /// <summary>
-    /// A shader for <see cref="DrawInstanced"/>: <see cref="ShaderSources.InstancedVertex"/> with
+    /// A shader for <see cref="InstanceBuffer.Draw"/>: <see cref="ShaderSources.InstancedVertex"/> with
     /// <paramref name="fragmentSource"/>, its per-instance transform where raylib looks for it.
     /// </summary>
     public static SceneShader Instanced(string fragmentSource)
@@ -35,7 +35,7 @@ internal sealed unsafe class SceneShader : IDisposable
         var instanced = new SceneShader(ShaderSources.InstancedVertex, fragmentSource);
         if (!instanced.IsValid) return instanced;
         int location = Raylib.GetShaderLocationAttrib(instanced.material.Shader, "instanceTransform");
-        // DrawMeshInstanced feeds the transforms to the attribute in the MatrixModel slot, else draws nothing.
+        // The instance buffer feeds the transforms to the attribute in the MatrixModel slot.
         instanced.material.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = location;
         instanced.IsValid = location >= 0;
         return instanced;
@@ -66,16 +66,6 @@ internal sealed unsafe class SceneShader : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         Raylib.DrawMesh(mesh, material, raylibTransform);
-    }
-
-    /// <summary>
-    /// Draws <paramref name="mesh"/> once for each of the first <paramref name="count"/> transforms, packed by
-    /// <see cref="InstanceTransform.Pack"/>; only for shaders made by <see cref="Instanced"/>.
-    /// </summary>
-    public void DrawInstanced(Raylib_cs.Mesh mesh, Texture2D texture, Matrix4x4[] packedTransforms, int count)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Raylib.DrawMeshInstanced(mesh, material, packedTransforms, count);
     }
 
     public void Dispose()

@@ -31,7 +31,7 @@ public sealed class FrameTimingsTests
             double gameTime = frame / 60.0;
             // Costly frames where they must be left out, cheap ones where they count.
             double cost = frame < FrameTimings.WarmUpFrames || gameTime < 1.0 ? 500 : 2;
-            timings.Record(frame, gameTime, cost, cost / 2, cost / 4);
+            timings.Record(frame, gameTime, cost, cost / 2, cost / 4, 100);
         }
 
         Assert.Equal(40, timings.Count);
@@ -39,13 +39,14 @@ public sealed class FrameTimingsTests
         Assert.Equal(new FrameTimeSummary(1, 1, 1, 1), timings.World);
         Assert.Equal(0.5, timings.Screens.Worst);
         Assert.Contains("over 40 frames", timings.Report());
+        Assert.Contains("meshes drawn a frame: median 100", timings.Report());
     }
 
     [Fact]
     public void ARunWithNothingToCount_SaysSo()
     {
         var timings = new FrameTimings(null);
-        for (int frame = 0; frame < FrameTimings.WarmUpFrames; frame++) timings.Record(frame, frame / 60.0, 9, 5, 3);
+        for (int frame = 0; frame < FrameTimings.WarmUpFrames; frame++) timings.Record(frame, frame / 60.0, 9, 5, 3, 10);
 
         Assert.Equal(0, timings.Count);
         Assert.Contains("no frames", timings.Report());

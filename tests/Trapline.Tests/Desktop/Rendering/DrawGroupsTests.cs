@@ -11,13 +11,15 @@ public sealed class DrawGroupsTests
     private static readonly Mesh LimbCopy = Box("Limb");
     private static readonly Material Skin = new("Character");
     private static readonly Material Steel = new("Steel");
+    private static readonly Texture Stripes = new("Stripes", 2, 2);
+    private static readonly Material Striped = new("Striped") { MainTexture = Stripes };
 
     [Fact]
-    public void RenderersSharingMeshAndMaterial_FormOneGroup_InSceneOrder_GroupsInOrderOfFirstMember()
+    public void RenderersSharingMeshAndTexture_FormOneGroup_WhateverTheirColours_InSceneOrder_GroupsInOrderOfFirstMember()
     {
         var a = Renderer(Limb, Skin);
         var b = Renderer(Limb, Steel);
-        var c = Renderer(Limb, Skin);
+        var c = Renderer(Limb, Striped);
         var d = Renderer(LimbCopy, Skin);
         var e = Renderer(Limb, Skin);
         var groups = new DrawGroups();
@@ -25,10 +27,10 @@ public sealed class DrawGroupsTests
         foreach (var r in new[] { a, b, c, d, e }) groups.Add(r);
 
         Assert.Equal(3, groups.Count);
-        Assert.Equal([a, c, e], groups[0].Members);
-        Assert.Same(Skin, groups[0].Material);
-        Assert.Equal([b], groups[1].Members);
-        Assert.Same(Steel, groups[1].Material);
+        Assert.Equal([a, b, e], groups[0].Members);
+        Assert.Null(groups[0].Texture);
+        Assert.Equal([c], groups[1].Members);
+        Assert.Same(Stripes, groups[1].Texture);
         Assert.Equal([d], groups[2].Members);
         Assert.Same(LimbCopy, groups[2].Mesh);
     }
@@ -38,18 +40,18 @@ public sealed class DrawGroupsTests
     {
         var groups = new DrawGroups();
         groups.Add(Renderer(Limb, Skin));
-        groups.Add(Renderer(Limb, Steel));
-        groups.Add(Renderer(Limb, Steel));
+        groups.Add(Renderer(Limb, Striped));
+        groups.Add(Renderer(Limb, Striped));
         var firstGroup = groups[0];
 
         groups.Clear();
-        var steel = Renderer(Limb, Steel);
-        groups.Add(steel);
+        var striped = Renderer(Limb, Striped);
+        groups.Add(striped);
 
         Assert.Equal(1, groups.Count);
         Assert.Same(firstGroup, groups[0]);
-        Assert.Same(Steel, groups[0].Material);
-        Assert.Equal([steel], groups[0].Members);
+        Assert.Same(Stripes, groups[0].Texture);
+        Assert.Equal([striped], groups[0].Members);
         Assert.Throws<ArgumentOutOfRangeException>(() => groups[1]);
     }
 
