@@ -46,23 +46,8 @@ public sealed partial class Character
     }
 
     /// <summary>Burns every runner in a thin strip across the course at the shell, this one included when it is inside.</summary>
-    private void BlastCrowdAround(Vector3 shell)
-    {
-        var crowd = Host.Scenes.FindActive(CrowdNames.AllCharacter);
-        if (crowd == null) return;
-        // Ragdolls go to the scene's roots and removals wait for the frame's end, so the crowd keeps its children meanwhile.
-        int count = crowd.ChildCount;
-        for (int i = 0; i < count && i < crowd.ChildCount; i++)
-        {
-            var member = crowd.GetChild(i);
-            var p = member.WorldPosition;
-            if (!(p.X > shell.X - MortarReachX && p.X < shell.X + MortarReachX
-                && p.Z > shell.Z - MortarReachZ && p.Z < shell.Z + MortarReachZ)) continue;
-            if (member.GetComponent<Character>() is not { } character) continue;
-            character.CharacterFlag = false;
-            character.CreateRagDollFlameThrower(Node);
-        }
-    }
+    private void BlastCrowdAround(Vector3 shell) =>
+        CrowdBox.Sweep(Host.Scenes, shell, MortarReachX, MortarReachZ, RagdollKind.FlameThrower, Node);
 
     private void PlayBlastSound()
     {

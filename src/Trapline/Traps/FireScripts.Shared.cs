@@ -18,22 +18,8 @@ public sealed partial class FireScripts
     /// half-depth <paramref name="halfDepth"/> along z about <paramref name="reference"/>, whatever its height, as a
     /// ragdoll of <paramref name="kind"/> struck by this trap.
     /// </summary>
-    public void CrowdSweep(Vector3 reference, float halfWidth, float halfDepth, RagdollKind kind)
-    {
-        var crowd = Host.Scenes.FindActive(CrowdNames.AllCharacter);
-        if (crowd == null) return;
-        // Killed runners leave at the frame's end, so the children stay in place for the whole walk.
-        for (int i = 0; i < crowd.ChildCount; i++)
-        {
-            var member = crowd.GetChild(i);
-            var p = member.WorldPosition;
-            if (!(p.X > reference.X - halfWidth && p.X < reference.X + halfWidth
-                && p.Z > reference.Z - halfDepth && p.Z < reference.Z + halfDepth)) continue;
-            if (member.GetComponent<Character>() is not { } character) continue;
-            character.CharacterFlag = false;
-            Convert(character, kind);
-        }
-    }
+    public void CrowdSweep(Vector3 reference, float halfWidth, float halfDepth, RagdollKind kind) =>
+        CrowdBox.Sweep(Host.Scenes, reference, halfWidth, halfDepth, kind, Node);
 
     public IEnumerator<Wait> SwooshSoundEnum(float timeNo) => SoundAfter(timeNo, static s => s.swoosh);
 
@@ -63,17 +49,6 @@ public sealed partial class FireScripts
     {
         yield return Wait.ForSeconds(seconds);
         PlaySound(sound);
-    }
-
-    private void Convert(Character character, RagdollKind kind)
-    {
-        switch (kind)
-        {
-            case RagdollKind.Fan: character.CreateRagDollFan(Node); break;
-            case RagdollKind.FlameThrower: character.CreateRagDollFlameThrower(Node); break;
-            case RagdollKind.ShockyTower: character.CreateRagDollShockyTower(Node); break;
-            default: character.CreateRagDoll(Node); break;
-        }
     }
 
     private static bool IsAlive(SceneObject? part) => part is { IsRemoved: false };
