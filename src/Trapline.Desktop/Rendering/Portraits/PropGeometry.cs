@@ -43,7 +43,7 @@ internal sealed class PropGeometry
             var points = new Vector3[mesh.VertexCount];
             for (int v = 0; v < points.Length; v++) points[v] = Vector3.Transform(mesh.Positions[v], world);
             var part = new PropPart(renderer, points);
-            if (!CourseFurniture.IsPiece(node.Name, part.Min, part.Max)) parts.Add(part);
+            if (!CourseFurniture.IsPiece(part.Min, part.Max)) parts.Add(part);
         }
         for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i), parts);
     }

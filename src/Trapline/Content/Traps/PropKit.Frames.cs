@@ -16,6 +16,12 @@ public sealed partial class PropKit
     /// <summary>How far the posts reach below the course, into the water.</summary>
     public const float PostFoot = -1.3f;
 
+    /// <summary>
+    /// The tag on every node of this structure. It frames a trap in its level but is no part of the trap itself, so
+    /// anything that pictures a trap alone (the gallery's portraits) leaves tagged nodes out, whatever their names.
+    /// </summary>
+    public const string StructureTag = "CourseStructure";
+
     private const float PostWidth = 0.24f;
     private const float BeaconHeight = 0.75f;
     private const float BeamDepth = 0.3f;
@@ -24,7 +30,7 @@ public sealed partial class PropKit
     /// <summary>A post at (<paramref name="x"/>, <paramref name="z"/>) from the water up to <paramref name="top"/>, banded where it passes the course.</summary>
     public SceneObject Post(SceneObject parent, string name, float x, float z, float top)
     {
-        var post = Node(parent, name, new Vector3(x, 0f, z));
+        var post = Structure(Node(parent, name, new Vector3(x, 0f, z)));
         float length = top - PostFoot;
         Box(post, "Shaft", Steel, new Vector3(0f, PostFoot + length / 2f, 0f), new Vector3(PostWidth, length, PostWidth));
         Box(post, "Band", Hazard, new Vector3(0f, 0.25f, 0f), new Vector3(PostWidth + 0.03f, 0.4f, PostWidth + 0.03f));
@@ -38,7 +44,7 @@ public sealed partial class PropKit
     /// <summary>Two posts and a beam across the course at <paramref name="height"/> (the beam's underside), at depth <paramref name="z"/>.</summary>
     public SceneObject Gantry(SceneObject parent, float height, float z = 0f)
     {
-        var gantry = Node(parent, "Gantry", new Vector3(0f, 0f, z));
+        var gantry = Structure(Node(parent, "Gantry", new Vector3(0f, 0f, z)));
         float top = height + BeamHeight;
         Post(gantry, "PostLeft", -PostX, 0f, top);
         Post(gantry, "PostRight", PostX, 0f, top);
@@ -57,7 +63,7 @@ public sealed partial class PropKit
         {
             string side = x < 0 ? "Left" : "Right";
             Post(parent, "Beacon" + side, x, z, BeaconHeight);
-            Sphere(parent, "Lamp" + side, Glow, new Vector3(x, BeaconHeight + 0.11f, z), 0.14f);
+            Structure(Sphere(parent, "Lamp" + side, Glow, new Vector3(x, BeaconHeight + 0.11f, z), 0.14f).Node);
         }
     }
 
@@ -77,5 +83,12 @@ public sealed partial class PropKit
         Box(opening, "Rim", Hazard, new Vector3(0f, 0.003f, 0f), new Vector3(size.X + 0.1f, 0.006f, size.Y + 0.1f));
         Box(opening, "Hole", Hole, new Vector3(0f, 0.004f, 0f), new Vector3(size.X, 0.008f, size.Y));
         return opening;
+    }
+
+    /// <summary>Marks <paramref name="node"/> and everything under it as the course's structure.</summary>
+    public static SceneObject Structure(SceneObject node)
+    {
+        node.Tag = StructureTag;
+        return node;
     }
 }

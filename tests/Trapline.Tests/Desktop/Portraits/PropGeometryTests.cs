@@ -36,19 +36,31 @@ public sealed class PropGeometryTests
     [Fact]
     public void TheCourseFurniture_IsLeftOut()
     {
+        var kit = new PropKit(Content.Value);
         var prop = new SceneObject("Trap");
         var hammer = Part(prop, "Head", new Vector3(0f, 1.5f, 0f), new Vector3(0.3f));
-        var gantry = new SceneObject("Gantry", prop);
-        Part(gantry, "Beam", new Vector3(0f, 2.6f, 0f), new Vector3(2.6f, 0.1f, 0.15f));
-        var post = new SceneObject("Mount", prop) { LocalPosition = new Vector3(-PropKit.PostX, 0f, 0f) };
-        Part(post, "Shaft", new Vector3(0f, -0.5f, 0f), new Vector3(0.12f, 0.8f, 0.12f));
-        Part(post, "Cap", new Vector3(0f, 0.35f, 0f), new Vector3(0.15f, 0.03f, 0.15f));
+        kit.Gantry(prop, 2.6f);
+        kit.Post(prop, "Mount", -PropKit.PostX, 0.5f, 0.4f);
+        kit.Beacons(prop, -0.5f);
         Part(prop, "Pier", new Vector3(-2.5f, -0.7f, 0f), new Vector3(0.13f, 0.6f, 0.13f));
         Part(prop, "Rim", new Vector3(0f, 0.003f, 0f), new Vector3(1f, 0.003f, 1f));
-        Part(prop, "LampLeft", new Vector3(-2.5f, 0.9f, 0f), new Vector3(0.07f));
         Part(prop, "Axle", new Vector3(0f, 0.85f, 0.5f), new Vector3(2.5f, 0.03f, 0.03f));
 
         Assert.Equal([hammer], PropGeometry.Of(prop).Renderers);
+    }
+
+    [Fact]
+    public void RenamingEveryNodeOfAProp_ChangesNothingItsPortraitShows()
+    {
+        foreach (var trap in TrapCatalogue.All)
+        {
+            var prop = TrapCatalogue.BuildProp(trap.Name, Content.Value)!;
+            var shown = PropGeometry.Of(prop).Renderers.ToList();
+
+            RenameAll(prop);
+
+            Assert.True(shown.SequenceEqual(PropGeometry.Of(prop).Renderers), $"{trap.Name}: renaming its nodes changed its portrait");
+        }
     }
 
     [Theory]
@@ -92,4 +104,10 @@ public sealed class PropGeometryTests
     private static Vector3 Min(IEnumerable<Vector3> points) => points.Aggregate(new Vector3(float.MaxValue), Vector3.Min);
 
     private static Vector3 Max(IEnumerable<Vector3> points) => points.Aggregate(new Vector3(float.MinValue), Vector3.Max);
+
+    private static void RenameAll(SceneObject node)
+    {
+        node.Name = "Renamed" + node.Name.Length;
+        for (int i = 0; i < node.ChildCount; i++) RenameAll(node.GetChild(i));
+    }
 }
