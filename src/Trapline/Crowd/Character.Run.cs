@@ -34,6 +34,8 @@ public sealed partial class Character
     /// <summary>The end of this runner's step: count the arrival, then dance at the finish or stand idle.</summary>
     public void StopCharacterRunAnim()
     {
+        // Killed earlier in this frame: its removal waits for the frame's end, but a dead runner arrives nowhere.
+        if (Node.IsRemovalPending) return;
         var manager = Host.Instance<GamePlayManager>();
         manager.targetAllCharacterIndex += 1;
         // The play manager decides when the stretch is over, so the pause does not hang on this runner surviving it.

@@ -57,6 +57,8 @@ public sealed partial class GamePlayManager
         camera.offset = FailedCameraOffset;
         if (allCharacterTra.ChildCount > 0 && allCharacterTra.GetChild(0).GetComponent<Crowd.Character>() is { } first)
             camera.target = first.finishTra;
+        // Whether a runner reached the finish or the course ran out.
+        GrowFailedBars(ui);
         yield return Wait.ForSeconds(EndScreenDelay);
 
         ui.levelFailedScreen.SetActive(true);

@@ -51,7 +51,7 @@ public sealed partial class GamePlayManager
         if (propsIndex <= AllPropsList.Count - 2)
             StartStretch(ui);
         else if (allCharacterTra.ChildCount > 0)
-            FailUsedUpCourse(ui);
+            FailUsedUpCourse();
     }
 
     /// <summary>The pause after a stretch, once every surviving runner has arrived.</summary>
@@ -114,11 +114,15 @@ public sealed partial class GamePlayManager
         stretchRunning = true;
     }
 
-    /// <summary>No stretch is left and runners are: the level fails, and the failure screen's bar and marker grow to the play screen's.</summary>
-    private void FailUsedUpCourse(AllUIManager ui)
-    {
-        StartRoutine(LevelFailedEnum());
+    /// <summary>No stretch is left and runners are: the level fails.</summary>
+    private void FailUsedUpCourse() => StartRoutine(LevelFailedEnum());
 
+    /// <summary>
+    /// The failure screen's bar and marker grow to the play screen's as the screen comes up, and the action button
+    /// stays off under it: a press there would fire a stretch that is over.
+    /// </summary>
+    private void GrowFailedBars(AllUIManager ui)
+    {
         float fill = ui.gp_ProgressBar.FillAmount;
         var failedBar = ui.lf_ProgressBar;
         Tween.Value(ui.ls_ProgressBar.Node, 0f, fill, FailedBarSeconds).SetDelay(FailedBarDelay).SetEase(Ease.EaseOutExpo)
@@ -127,6 +131,7 @@ public sealed partial class GamePlayManager
         float step = KillMarkerTravel / characterCount;
         var marker = ui.lf_KillBG;
         var button = ui.gp_ActiveBtn;
+        button.SetActive(false);
         Tween.Value(marker, 0f, diaCharacter, FailedBarSeconds).SetDelay(FailedBarDelay).SetEase(Ease.EaseOutExpo)
             .OnUpdate(value =>
             {

@@ -29,7 +29,10 @@ public sealed partial class GamePlayManager
         ui.gp_ProgressBar.FillAmount = 0f;
         ui.ls_ProgressBar.FillAmount = 0f;
         ui.lf_ProgressBar.FillAmount = 0f;
-        ui.gp_KillText.Value = "0/" + allCharacterTra.ChildCount;
+        // Both counters count this attempt's kills of this crowd from the start, whichever screen shows them.
+        string noKills = "0/" + allCharacterTra.ChildCount;
+        ui.gp_KillText.Value = noKills;
+        ui.lf_KillText.Value = noKills;
     }
 
     private void SpawnCrowd()

@@ -52,7 +52,9 @@ public sealed class GamePlayScreen : GameScreen
     public void CharacterHaptic()
     {
         if (!CheckCharacterHaptic) return;
-        Ui.characterCoroutine = StartRoutine(CharacterHapticEnum());
+        // Not kept in characterCoroutine, which holds the crowd's run: a new run stops that routine, and the gate,
+        // stopped half way, would stay shut for good.
+        StartRoutine(CharacterHapticEnum());
     }
 
     private IEnumerator<Wait> CharacterHapticEnum()

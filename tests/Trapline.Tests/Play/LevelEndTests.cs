@@ -84,12 +84,42 @@ public sealed class LevelEndTests
         stage.Seconds(0.1f);
         Assert.True(ui.levelFailedScreen.ActiveSelf);
         Assert.Equal("1/5", ui.lf_KillText.Value);
-        Assert.Equal(0f, ui.lf_ProgressBar.FillAmount);
 
         stage.Seconds(4f);
         var camera = stage.Host.Instance<CameraFollow>().Node;
         Assert.True(Vector3.Distance(finish.WorldPosition + new Vector3(2.5f, 1f, 0f), camera.WorldPosition) < 0.01f);
         Assert.Equal(3, stage.Settings.GetInt("LvlNo"));
+    }
+
+    [Fact]
+    public void FailuresAtTheFinish_ShowThisAttemptsKills_GrowTheFailedBar_AndTakeTheActionButtonAway()
+    {
+        var stage = new PlayStage(PlayStage.Uniform(5f, "Axe", "EmptyProps"));
+        var ui = stage.Ui;
+        stage.Play();
+        Assert.True(stage.Until(() => ui.gp_ActiveBtn.ActiveSelf, 5f));
+        PlayStage.Kill(stage.Runners()[0]);
+        PlayStage.Kill(stage.Runners()[1]);
+
+        Assert.True(stage.Until(() => stage.Phase == GamePhase.LevelFailed, 20f));
+        Assert.False(ui.gp_ActiveBtn.ActiveSelf);
+        stage.Seconds(2.5f);
+        Assert.True(ui.levelFailedScreen.ActiveSelf);
+        Assert.False(ui.gp_ActiveBtn.ActiveSelf);
+        Assert.Equal("2/5", ui.lf_KillText.Value);
+        Assert.Equal(0.4f, ui.lf_ProgressBar.FillAmount, 2);
+        Assert.Equal(294f, ui.lf_KillBG.LocalPosition.X, 0);
+
+        // The retry is failed without a kill: nothing of the first attempt shows.
+        var before = stage.Host.Scenes.Active;
+        stage.Press("LF_RetryBtn");
+        Assert.True(stage.Until(() => stage.Host.Scenes.Active != before, 3f));
+        Assert.True(stage.Until(() => stage.Phase == GamePhase.LevelFailed, 25f));
+        stage.Seconds(2.5f);
+        Assert.Equal("0/5", ui.lf_KillText.Value);
+        Assert.Equal(0f, ui.lf_ProgressBar.FillAmount);
+        Assert.Equal(0f, ui.lf_KillBG.LocalPosition.X);
+        Assert.False(ui.gp_ActiveBtn.ActiveSelf);
     }
 
     [Fact]
