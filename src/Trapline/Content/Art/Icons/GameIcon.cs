@@ -39,8 +39,9 @@ public static class GameIcon
 
         // The swing's trail, then the axe at the end of it: a handle from the pivot and a steel blade.
         p.Fill(Shape.Arc(128f, 34f, 150f, 40f, 60f, 22f) & tile, Trail, 2f);
-        var handle = Shape.Line(128f, 34f, 70f, 150f, 20f);
-        var blade = Shape.Polygon(44, 128, 104, 150, 92, 206, 30, 176).Grow(8f);
+        var handle = Shape.Line(128f, 34f, 88f, 148f, 20f);
+        // A wedge fanning out from the handle's end, its cutting edge the arc of a circle about that end.
+        var blade = (Shape.Polygon(100, 124, 116, 158, 58, 232, 20, 118) & Shape.Circle(106f, 144f, 70f)).Grow(4f);
         Sticker.Backing(p, handle | blade, 8f);
         Sticker.Part(p, handle, Ink.WoodTop, Ink.WoodBottom, 0.2f);
         Sticker.Part(p, blade, Ink.SteelTop, Ink.SteelBottom);
