@@ -19,6 +19,9 @@ internal static class DesktopHost
 
     public static int Run(LaunchArguments arguments)
     {
+        // The shared art and sounds take most of the start's CPU and need no window: they are made on workers
+        // while the window and the GPU's resources are set up.
+        _ = Task.Run(PrepareContent);
         using var session = DesktopSession.Start(arguments);
         if (session == null) return FailureExitCode;
         var log = session.Log;
@@ -62,4 +65,16 @@ internal static class DesktopHost
     private static string PortraitFolder() => Path.Combine(
         CacheFolder.Resolve(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)),
         "portraits");
+
+    private static void PrepareContent()
+    {
+        try
+        {
+            GameContent.PrepareShared();
+        }
+        catch (Exception)
+        {
+            // Kept by the lazy values that failed: the game meets the same error where it first needs them, and reports it.
+        }
+    }
 }

@@ -27,10 +27,20 @@ public sealed class GameContent
     }
 
     // Painting is the slow part of start-up and its result never changes, so every game in a process shares it
-    // (tests boot hundreds). Materials and skins stay per game: the shop changes them.
-    private static readonly Lazy<GameArt> SharedArt = new(() => new GameArt());
+    // (tests boot hundreds), painted once and held once. Materials and skins stay per game: the shop changes them.
+    private static readonly Lazy<GameArt> SharedArt = new(GameArt.PaintAnew, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public GameArt Art => SharedArt.Value;
+
+    /// <summary>
+    /// Paints the art every game shares and synthesizes the sounds, now, on the calling thread: a host with other
+    /// work to do first (opening a window) runs this on a worker, and the game waits for what is not done yet.
+    /// </summary>
+    public static void PrepareShared()
+    {
+        _ = SharedArt.Value;
+        _ = SoundLibrary.Shared;
+    }
 
     public MeshLibrary Meshes { get; } = new();
 
