@@ -28,8 +28,14 @@ public sealed partial class AllUIManager
     }
 
     // The ad manager pays by RewardedAdString when the network reports the reward; without one in this game no
-    // reward ever arrives, which is also what an unavailable advertisement does.
-    internal void ShowRewardedAd() => Host.FindInstance<AdsManager>()?.ShowRewardedAdFunc();
+    // reward ever arrives, which is also what an unavailable advertisement does. A press that finds no ad ready
+    // says so on screen rather than doing nothing.
+    internal void ShowRewardedAd()
+    {
+        var ads = Host.FindInstance<AdsManager>();
+        if (ads is not { RewardedAdReady: true }) Host.FindInstance<StatusNotices>()?.ShowNoVideo();
+        ads?.ShowRewardedAdFunc();
+    }
 
     /// <summary>The current level's play manager, or null while no level scene is up (a level manager goes with its scene).</summary>
     internal GamePlayManager? CurrentPlayManager() =>

@@ -26,10 +26,17 @@ public sealed partial class AdsManager
         bannerView.Load(CreateAdRequest());
     }
 
-    public void HandleAdLoaded(object? sender, EventArgs args) => Log("HandleAdLoaded event received");
+    public void HandleAdLoaded(object? sender, EventArgs args)
+    {
+        Log("HandleAdLoaded event received");
+        LoadSucceeded(AdKind.Banner);
+    }
 
-    public void HandleAdFailedToLoad(object? sender, AdErrorEventArgs args) =>
+    public void HandleAdFailedToLoad(object? sender, AdErrorEventArgs args)
+    {
         Log("HandleFailedToReceiveAd event received with message: " + args.Message);
+        if (ReferenceEquals(sender, bannerView)) RetryLoad(AdKind.Banner, RequestBannerFunc);
+    }
 
     public void HandleAdOpened(object? sender, EventArgs args) => Log("HandleAdOpened event received");
 

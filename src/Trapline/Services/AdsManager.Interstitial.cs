@@ -16,7 +16,7 @@ public sealed partial class AdsManager
         interstitial = null;
     }
 
-    /// <summary>A new interstitial in place of any earlier one. A failed load is not retried.</summary>
+    /// <summary>A new interstitial in place of any earlier one; a failed load is asked for again after a growing wait.</summary>
     public void RequestInterstitial()
     {
         interstitial?.Destroy();
@@ -35,10 +35,17 @@ public sealed partial class AdsManager
         else Log("Interstitial is not ready yet");
     }
 
-    public void HandleInterstitialLoaded(object? sender, EventArgs args) => Log("HandleInterstitialLoaded event received");
+    public void HandleInterstitialLoaded(object? sender, EventArgs args)
+    {
+        Log("HandleInterstitialLoaded event received");
+        LoadSucceeded(AdKind.Interstitial);
+    }
 
-    public void HandleInterstitialFailedToLoad(object? sender, AdErrorEventArgs args) =>
+    public void HandleInterstitialFailedToLoad(object? sender, AdErrorEventArgs args)
+    {
         Log("HandleInterstitialFailedToLoad event received with message: " + args.Message);
+        if (ReferenceEquals(sender, interstitial)) RetryLoad(AdKind.Interstitial, RequestInterstitialFunc);
+    }
 
     public void HandleInterstitialOpened(object? sender, EventArgs args) => Log("HandleInterstitialOpened event received");
 

@@ -29,10 +29,18 @@ public sealed partial class AdsManager
         else Log("Rewarded ad is not ready yet");
     }
 
-    public void HandleRewardedAdLoaded(object? sender, EventArgs args) => Log("HandleRewardedAdLoaded event received");
+    public void HandleRewardedAdLoaded(object? sender, EventArgs args)
+    {
+        Log("HandleRewardedAdLoaded event received");
+        LoadSucceeded(AdKind.Rewarded);
+    }
 
-    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args) =>
+    public void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args)
+    {
         Log("HandleRewardedAdFailedToLoad event received with message: " + args.Message);
+        // Only the current ad is asked for again; a replaced one failing late says nothing about the network now.
+        if (ReferenceEquals(sender, rewardedAd)) RetryLoad(AdKind.Rewarded, RequestRewardedAdFunc);
+    }
 
     public void HandleRewardedAdOpening(object? sender, EventArgs args) => Log("HandleRewardedAdOpening event received");
 

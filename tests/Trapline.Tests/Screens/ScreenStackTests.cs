@@ -15,7 +15,7 @@ public sealed class ScreenStackTests
         for (int i = 0; i < canvas.ChildCount; i++)
         {
             var node = canvas.GetChild(i);
-            if (node == game.Ui.Loading.Node) continue;
+            if (node == game.Ui.Loading.Node || node.Name == StatusNoticesBuilder.RootName) continue;
             var screen = node.GetComponent<GameScreen>();
             Assert.True(screen != null, $"\"{node.Name}\" is on the canvas but is not a screen of the stack");
             Assert.Same(game.Ui, screen.Ui);

@@ -30,12 +30,13 @@ public sealed class RewardedAd : Ad
     }
 
     /// <summary>
-    /// The user has watched enough to be paid. Raised as often as the network reports it: a network may report one
-    /// view twice, and it is the game that pays once.
+    /// The user has watched enough to be paid. Networks report it before or after the close, so it counts while the
+    /// ad shows and after it has closed; never for an ad that was not shown. Raised as often as the network reports
+    /// it: a network may report one view twice, and it is the game that pays once.
     /// </summary>
     public void ReportUserEarnedReward(AdReward reward)
     {
-        if (Is(AdState.Showing)) UserEarnedReward?.Invoke(this, reward);
+        if (Is(AdState.Showing) || Is(AdState.Closed)) UserEarnedReward?.Invoke(this, reward);
     }
 
     private protected override AdState PresentedState => AdState.Showing;

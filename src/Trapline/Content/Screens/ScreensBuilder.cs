@@ -32,6 +32,7 @@ public static class ScreensBuilder
         EnoughCoinsScreenBuilder.Build(root, ui, art);
         EarnDiamondsScreenBuilder.Build(root, ui, art);
         var pause = PausePanelBuilder.Build(root, ui, art);
+        StatusNoticesBuilder.Build(root);
         LoadingOverlayBuilder.Build(root, ui.Stack);
         root.AddComponent(new ScreenKeys { Ui = ui, Pause = pause });
         return ui;
