@@ -1,3 +1,4 @@
+using Trapline.Tests.Traps.Shared;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Area;
@@ -11,7 +12,7 @@ public sealed class AreaTrapBoxTests
     [InlineData("Hydro_Push", 0.3f)]
     public void Sweeps_KillInsideTheBox_ButSpareRunnersOnItsEdges(string kind, float halfDepth)
     {
-        using var stage = new PropStage(kind);
+        using var stage = new TrapBench(kind);
         float z = stage.Z;
         var inside = new[] { stage.Runner(0f, z + halfDepth - 0.01f), stage.Runner(-1.99f, z - halfDepth + 0.01f), stage.Runner(1.5f, z) };
         var onEdges = new[] { stage.Runner(0f, z + halfDepth), stage.Runner(0.3f, z - halfDepth), stage.Runner(2f, z), stage.Runner(-2f, z) };
@@ -29,7 +30,7 @@ public sealed class AreaTrapBoxTests
     [InlineData(0f, -2.5f, false)]
     public void GunSweep_IsCentredOnTheCourse_WhereverTheGunStands(float gunX, float runnerX, bool dies)
     {
-        using var stage = new PropStage("Gun_machine", x: gunX);
+        using var stage = new TrapBench("Gun_machine", x: gunX);
         var runner = stage.Runner(runnerX, stage.Fire.gunMachinePipes!.WorldPosition.Z);
         stage.Press();
         stage.Seconds(1f);
@@ -40,7 +41,7 @@ public sealed class AreaTrapBoxTests
     [Fact]
     public void ARunnerThatArrivesAfterTheLastSweep_Survives_ThoughTheEffectsStillShow()
     {
-        using var stage = new PropStage("Fan_stand");
+        using var stage = new TrapBench("Fan_stand");
         stage.Press();
         stage.Frames(67);
         var late = stage.Runner(0f, stage.Z);
@@ -54,7 +55,7 @@ public sealed class AreaTrapBoxTests
     [Fact]
     public void TwoAreaTraps_RunTheirOwnChains_EachAroundItsOwnPosition()
     {
-        using var stage = new PropStage("FlameThrower");
+        using var stage = new TrapBench("FlameThrower");
         var second = stage.Stage.Host.Scenes.Instantiate(stage.Prop, new System.Numerics.Vector3(0f, 0f, stage.Z + 2f), System.Numerics.Quaternion.Identity);
         second.Name = "FlameThrower";
         var nearFirst = stage.Runner(0f, stage.Z);

@@ -1,4 +1,5 @@
 using Trapline.Engine.Rendering.Particles;
+using Trapline.Tests.Traps.Shared;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Area;
@@ -36,7 +37,7 @@ public sealed class AreaTrapTimelineTests
     [InlineData("Gun_machine", 5, 6)]
     public void Sweeps_ComeEveryTenthOfASecond_FromTheirFirst_ForAFixedCount(string kind, int sweeps, int firstFrame)
     {
-        using var stage = new PropStage(kind);
+        using var stage = new TrapBench(kind);
         // A runner always waits in the box, so every sweep shows as a kill in its frame.
         var waiting = stage.Runner(0.5f, stage.Z);
         stage.Press();
@@ -58,7 +59,7 @@ public sealed class AreaTrapTimelineTests
     [InlineData("Gun_machine", 1.0f)]
     public void Effects_ComeOnAtThePress_AndGoOffAtTheirTime(string kind, float offAt)
     {
-        using var stage = new PropStage(kind);
+        using var stage = new TrapBench(kind);
         Assert.True(EffectsOff(stage.Fire, kind));
         stage.Press();
         Assert.True(EffectsOn(stage.Fire, kind));
@@ -72,18 +73,18 @@ public sealed class AreaTrapTimelineTests
     [Fact]
     public void Gun_FiresSixBursts_ATenthApart_AndSweepsOnlyAfterTheFirstFive()
     {
-        using var stage = new PropStage("Gun_machine");
+        using var stage = new TrapBench("Gun_machine");
         stage.Press();
         stage.Frames(60);
 
-        string burst = stage.Stage.Host.Instance<Trapline.Services.SoundManager>().machineGun.Name + "(Clone)";
-        Assert.Equal([0, 6, 12, 18, 24, 30], stage.Sounds.Where(s => s.Name == burst).Select(s => s.Frame));
+        // The press's burst is heard on the first frame after it; the rest on the frames their links resume.
+        Assert.Equal([1, 6, 12, 18, 24, 30], stage.Sounds.Where(s => s.Clip == "machineGun").Select(s => s.Frame));
     }
 
     [Fact]
     public void Fan_SpinsItsRotorThreeTurns_AndTheWaterHandleTurnsAQuarterAndBack()
     {
-        using var fan = new PropStage("Fan_stand");
+        using var fan = new TrapBench("Fan_stand");
         fan.Press();
         fan.Frames(15);
         float early = fan.Fire.fan!.LocalEulerAngles.Y;
@@ -91,7 +92,7 @@ public sealed class AreaTrapTimelineTests
         Assert.InRange(early, 0.01f, 180f);
         Assert.InRange(fan.Fire.fan.LocalEulerAngles.Y, 359f, 360f);
 
-        using var hydro = new PropStage("Hydro_Push");
+        using var hydro = new TrapBench("Hydro_Push");
         hydro.Press();
         hydro.Seconds(1f);
         Assert.InRange(hydro.Fire.hydro_Handle!.LocalEulerAngles.Y, 89f, 90.01f);

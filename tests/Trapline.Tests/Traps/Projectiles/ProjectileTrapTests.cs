@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trapline.Content.Traps.Projectiles;
 using Trapline.Crowd;
-using Trapline.Tests.Traps.Area;
+using Trapline.Tests.Traps.Shared;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Projectiles;
@@ -11,7 +11,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void AirBomb_BlastsOnceAtImpact_InABoxHalfAUnitDeep()
     {
-        using var stage = new PropStage("Air_Bomb");
+        using var stage = new TrapBench("Air_Bomb");
         float z = stage.Z;
         var deep = stage.Runner(1.9f, z + 0.45f);
         var onEdge = stage.Runner(0f, z - 0.5f);
@@ -36,7 +36,7 @@ public sealed class ProjectileTrapTests
     [InlineData(1f / 30f)]
     public void Cannon_PushesItsBall_ByThePressFramesTimeStep(float pressFrame)
     {
-        using var stage = new PropStage("Cannon");
+        using var stage = new TrapBench("Cannon");
         stage.Frames(1, pressFrame);
         stage.Press();
         // The accumulated time reaches the next physics step within this short frame.
@@ -49,9 +49,9 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void Mortar_IsSilentAtThePress_AndItsShellBlastsTheRowItLandsOn()
     {
-        using var stage = new PropStage("Mortar");
+        using var stage = new TrapBench("Mortar");
         var shell = stage.Fire.mortarBallRigi!.Node;
-        stage.Row(stage.Z);
+        stage.Line(stage.Z);
         stage.Press();
         int blast = stage.FrameWhen(() => stage.Kills > 0, 240);
 
@@ -64,7 +64,7 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void Mortar_ShellThatLandsAmongNoOne_StaysInTheScene_AndSpinsAllAlong()
     {
-        using var stage = new PropStage("Mortar");
+        using var stage = new TrapBench("Mortar");
         var shell = stage.Fire.mortarBallRigi!.Node;
         var body = shell.RequireComponent<Mortar>().childTra!;
         var before = body.LocalRotation;
@@ -81,9 +81,9 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void MiniBombs_KillTheRunnersTheyTouch_AndAreSpentDoingIt()
     {
-        using var stage = new PropStage("Mini_Bomb_Fall");
+        using var stage = new TrapBench("Mini_Bomb_Fall");
         int bombs = CountBombs(stage);
-        stage.Row(stage.Z);
+        stage.Line(stage.Z);
         stage.Press();
         stage.Seconds(3f);
 
@@ -95,13 +95,13 @@ public sealed class ProjectileTrapTests
     [Fact]
     public void Barrel_HangsWithoutGravity_UntilThePress_ThenFallsOnTheCrowd()
     {
-        using var stage = new PropStage("Barrel");
+        using var stage = new TrapBench("Barrel");
         var barrel = stage.Fire.barrelRigi!.Node;
         float rest = barrel.WorldPosition.Y;
         stage.Seconds(2f);
         Assert.Equal(rest, barrel.WorldPosition.Y, 0.001f);
 
-        stage.Row(stage.Z);
+        stage.Line(stage.Z);
         stage.Press();
         stage.Seconds(1.5f);
 
@@ -109,7 +109,7 @@ public sealed class ProjectileTrapTests
         Assert.True(barrel.WorldPosition.Y < rest - 1f);
     }
 
-    private static int CountBombs(PropStage stage)
+    private static int CountBombs(TrapBench stage)
     {
         int count = 0;
         for (int i = 0; i < stage.Prop.ChildCount; i++)

@@ -1,4 +1,4 @@
-using Trapline.Tests.Traps.Area;
+using Trapline.Tests.Traps.Shared;
 
 namespace Trapline.Tests.Traps.Projectiles;
 
@@ -15,8 +15,8 @@ public sealed class TrapKillTests
     [MemberData(nameof(Kinds))]
     public void FiredAtTheCrowdAtTheEndOfItsStretch_ItKills(string kind)
     {
-        using var stage = new PropStage(kind);
-        stage.Row(stage.Z);
+        using var stage = new TrapBench(kind);
+        stage.Line(stage.Z);
         stage.Frames(2);
         stage.Press();
         stage.Seconds(4f);
@@ -27,8 +27,8 @@ public sealed class TrapKillTests
     [Fact]
     public void TheCannonBall_PloughsThroughAStandingRow()
     {
-        using var stage = new PropStage("Cannon");
-        stage.Row(stage.Z);
+        using var stage = new TrapBench("Cannon");
+        stage.Line(stage.Z);
         stage.Frames(2);
         stage.Press();
         stage.Seconds(2f);
@@ -40,8 +40,8 @@ public sealed class TrapKillTests
     [MemberData(nameof(Kinds))]
     public void AtRest_NothingOfThePropTouchesTheCrowd(string kind)
     {
-        using var stage = new PropStage(kind);
-        stage.Row(stage.Z);
+        using var stage = new TrapBench(kind);
+        stage.Line(stage.Z);
         stage.Seconds(3f);
 
         Assert.Equal(0, stage.Kills);

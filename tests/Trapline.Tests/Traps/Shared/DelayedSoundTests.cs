@@ -26,10 +26,10 @@ public sealed class DelayedSoundTests
         Assert.Empty(bench.Sounds);
         bench.Seconds(1f);
 
-        var (time, heard) = Assert.Single(bench.Sounds);
+        var (time, _, heard) = Assert.Single(bench.Sounds);
         Assert.Equal(clip, heard);
         // A wait of nothing still defers the sound to the next frame.
-        Assert.InRange(time - start, seconds + 0.001f, seconds + 0.021f);
+        Assert.InRange(time - start, MathF.Max(seconds, TrapBench.Frame) - 0.001f, seconds + TrapBench.Frame + 0.001f);
     }
 
     private static IEnumerator<Wait> Steps(FireScripts controller, string routine, float seconds) => routine switch

@@ -5,7 +5,7 @@ namespace Trapline.Tests.Traps.Striking;
 
 public sealed class StrikingMotionTests
 {
-    private const float Frame = 0.02f;
+    private const float Frame = TrapBench.Frame;
 
     [Fact]
     public void Axe_SecondSwingFollowsThrough_EndingAHalfTurnFromRest()
@@ -139,7 +139,7 @@ public sealed class StrikingMotionTests
         Fired(bench, kind, out float press);
         bench.Seconds(2f);
 
-        var (_, heard) = Assert.Single(bench.Sounds);
+        var (_, _, heard) = Assert.Single(bench.Sounds);
         Assert.Equal(clip, heard);
         Assert.Equal(impacts.Length, bench.Impacts.Count);
         for (int i = 0; i < impacts.Length; i++) Assert.InRange(bench.Impacts[i] - press, impacts[i] - 0.001f, impacts[i] + Frame + 0.001f);
