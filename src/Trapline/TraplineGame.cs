@@ -1,4 +1,5 @@
 using Trapline.Content;
+using Trapline.Content.Levels;
 using Trapline.Engine;
 using Trapline.Engine.Physics;
 using Trapline.Engine.Services;
@@ -27,7 +28,8 @@ public static class TraplineGame
         // The host may dress the content up further once it has a GPU (the gallery's trap portraits).
         host.Services.Add(content);
         host.Scenes.Register(StartupSceneIndex, "Startup", scene => StartupSceneBuilder.Build(scene, content));
-        host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content));
+        var levels = options.Levels ?? LevelCatalogue.Prepared;
+        host.Scenes.Register(LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content, levels));
         return host;
     }
 }

@@ -1,4 +1,5 @@
 using Trapline.Autoplay;
+using Trapline.Content.Levels;
 
 namespace Trapline.Desktop.CommandLine;
 
@@ -19,6 +20,9 @@ internal sealed record LaunchArguments
     public bool Offline { get; init; }
 
     public bool ShowFrameTime { get; init; }
+
+    /// <summary>The levels read from --levels-file, or null to play the prepared ones.</summary>
+    public LevelCatalogue? Levels { get; init; }
 
     /// <summary>Log the frame time and its 3D and UI passes at exit; with <see cref="Frames"/> the loop runs uncapped.</summary>
     public bool Timing { get; init; }

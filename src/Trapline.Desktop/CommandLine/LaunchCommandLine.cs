@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Trapline.Autoplay;
 using Trapline.Progress;
+using Trapline.Content.Levels;
 
 namespace Trapline.Desktop.CommandLine;
 
@@ -9,10 +10,14 @@ internal static class LaunchCommandLine
 {
     private const string Description = "Trapline: a one-button 3D arcade game.";
 
-    /// <summary>Reads <paramref name="args"/>; <paramref name="folderExists"/> answers for the screenshot's folder (tests give their own).</summary>
-    public static CommandLineOutcome Parse(IReadOnlyList<string> args, Func<string, bool>? folderExists = null)
+    /// <summary>
+    /// Reads <paramref name="args"/>; <paramref name="folderExists"/> answers for the screenshot's folder and
+    /// <paramref name="readFile"/> reads the --levels-file (tests give their own).
+    /// </summary>
+    public static CommandLineOutcome Parse(IReadOnlyList<string> args, Func<string, bool>? folderExists = null, Func<string, string>? readFile = null)
     {
         folderExists ??= Directory.Exists;
+        readFile ??= File.ReadAllText;
         var options = new Flags();
         var root = options.BuildCommand();
         // "@..." would otherwise be read as a response file, and "--press Name@1" is close enough to confuse.
@@ -42,6 +47,7 @@ internal static class LaunchCommandLine
             RecordPath = result.GetValue(options.Record),
             ReplayPath = result.GetValue(options.Replay),
             Headless = result.GetValue(options.Headless),
+            Levels = ReadLevels(result.GetValue(options.Levels), errors, readFile),
         };
         CheckFrames(arguments, errors);
         CheckScreenshot(arguments, errors, folderExists);
@@ -92,6 +98,20 @@ internal static class LaunchCommandLine
             errors.Add("--headless only goes with --replay FILE");
         if (arguments.ReplayPath is not null && (arguments.Presses.Count > 0 || arguments.Autoplay is not null))
             errors.Add("--replay plays the recorded presses; it does not go with --press or --autoplay");
+    }
+
+    private static LevelCatalogue? ReadLevels(string? path, List<string> errors, Func<string, string> readFile)
+    {
+        if (path == null) return null;
+        try
+        {
+            return LevelCatalogue.Parse(readFile(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            errors.Add($"--levels-file \"{path}\": {e.Message}");
+            return null;
+        }
     }
 
     private static void CheckFrames(LaunchArguments arguments, List<string> errors)
@@ -162,6 +182,12 @@ internal static class LaunchCommandLine
             AllowMultipleArgumentsPerToken = false,
         };
 
+        public Option<string?> Levels { get; } = new("--levels-file")
+        {
+            Description = "Play the levels of FILE (the form of the game's levels.json) in place of the prepared ones",
+            HelpName = "FILE",
+        };
+
         public Option<bool> Fps { get; } = new("--fps") { Description = "Show the frame-time readout in the top-left corner" };
 
         public Option<double?> Timing { get; } = new("--timing")
@@ -203,7 +229,7 @@ internal static class LaunchCommandLine
         {
             var root = new RootCommand(Description)
             {
-                Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Timing, Autoplay, Level, Record, Replay, Headless,
+                Frames, Screenshot, DataDir, Seed, Offline, Press, Fps, Levels, Timing, Autoplay, Level, Record, Replay, Headless,
             };
             // The game has no version to report; keep the flag list to what the README documents.
             for (int i = root.Options.Count - 1; i >= 0; i--)

@@ -29,6 +29,7 @@ internal static class DesktopHost
         {
             ShowFrameTime = arguments.ShowFrameTime,
             Offline = arguments.Offline,
+            Levels = arguments.Levels,
         }, ServiceSettings.Load(session.DataDirectory, log));
 
         var window = DesktopWindow.Prepare(host, session.DataDirectory, arguments.Frames.HasValue, log);

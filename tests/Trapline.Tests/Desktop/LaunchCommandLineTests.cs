@@ -144,4 +144,23 @@ public sealed class LaunchCommandLineTests
         Assert.True(ScheduledPress.TryParse("Btn@Home@2.25", out var press, out _));
         Assert.Equal(new ScheduledPress("Btn@Home", 2.25), press);
     }
+
+    [Fact]
+    public void ALevelsFile_IsReadAtStart_AndABrokenOneIsRefused_NamingTheFile()
+    {
+        string course = "{ \"characterCount\": 6, \"course\": [\"Axe\", \"EmptyProps\", \"Finish\"] }";
+        string good = "{ \"levels\": [" + string.Join(", ", Enumerable.Repeat(course, 26)) + "] }";
+        var files = new Dictionary<string, string> { ["good.json"] = good, ["broken.json"] = "{ \"levels\": [" };
+        CommandLineOutcome Read(string file) => LaunchCommandLine.Parse(["--levels-file", file], _ => true,
+            path => files.TryGetValue(path, out var text) ? text : throw new FileNotFoundException($"Could not find file '{path}'."));
+
+        Assert.Equal(26, Read("good.json").Arguments!.Levels!.Count);
+        Assert.Null(Parse().Arguments!.Levels);
+        Assert.All(new[] { "broken.json", "missing.json" }, file =>
+        {
+            var outcome = Read(file);
+            Assert.False(outcome.IsValid);
+            Assert.Contains(outcome.Errors, e => e.StartsWith($"--levels-file \"{file}\": ", StringComparison.Ordinal));
+        });
+    }
 }
