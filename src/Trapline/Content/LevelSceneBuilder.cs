@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trapline.Content.Levels;
 using Trapline.Content.Scenery;
+using Trapline.Content.Traps;
 using Trapline.Engine.Mathematics;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
@@ -15,8 +16,26 @@ namespace Trapline.Content;
 /// </summary>
 public static class LevelSceneBuilder
 {
-    /// <summary>Behind the crowd and above it, so the camera looks down the course over the runners' heads.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 3.4f, -5.4f);
+    /// <summary>
+    /// Behind the crowd and well above it: steep enough that the props already passed, a stretch behind, stay under
+    /// the line from the lens to the runners.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0f, 5f, -4.2f);
+
+    /// <summary>
+    /// Play is framed in the band the play screen leaves free: under the level bar and kill counter (the top fifth),
+    /// above the action button (the bottom quarter).
+    /// </summary>
+    public static CameraFraming PlayFraming(float fieldOfView) => new(-CameraOffset)
+    {
+        FieldOfView = fieldOfView,
+        Aspect = 1080f / 1920f,
+        SafeTop = 0.58f,
+        SafeBottom = -0.48f,
+        SafeSide = 0.9f,
+        MinDistance = 5.5f,
+        MaxDistance = 10f,
+    };
 
     public const string LevelManagerName = "LevelManager";
 
@@ -54,8 +73,9 @@ public static class LevelSceneBuilder
         var crowd = new Vector3(0f, 0f, CourseLayout.CrowdStartZ);
         node.LocalPosition = crowd + CameraOffset;
         node.LookAt(crowd, Vector3.UnitY);
-        node.AddComponent(new Camera { FieldOfView = 60f, FarPlane = 600f, Background = Color.FromHex("#8FD3FF") });
-        node.AddComponent(new CameraFollow { offset = CameraOffset });
+        var camera = node.AddComponent(new Camera { FieldOfView = 60f, FarPlane = 600f, Background = Color.FromHex("#8FD3FF") });
+        node.AddComponent(new CameraFollow { offset = CameraOffset, framing = PlayFraming(camera.FieldOfView), isStructure = node => node.Tag == PropKit.StructureTag });
+        node.AddComponent(new PassedPropFader());
     }
 
     private static void AddSun(Scene scene)

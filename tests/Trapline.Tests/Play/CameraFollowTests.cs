@@ -1,4 +1,7 @@
 using System.Numerics;
+using Trapline.Content.Levels;
+using Trapline.Content.Traps;
+using Trapline.Engine.Rendering;
 using Trapline.Play;
 using Trapline.Progress;
 
@@ -101,5 +104,42 @@ public sealed class CameraFollowTests
             if (enter > leave) return false;
         }
         return true;
+    }
+
+    [Fact]
+    public void ATrapBesideTheCourse_AndTheCrowd_AreHeldInTheFreeBand_WhileThePropsPassedFadeAway()
+    {
+        // The cannon unlocks at level 70; an axe on the first stretch is the prop the crowd passes.
+        var levels = Enumerable.Range(1, 80).Select(n => new LevelDefinition(n, 8f, n == 70 ? ["Axe", "Cannon", "EmptyProps"] : ["Axe", "EmptyProps"]));
+        var stage = new PlayStage(LevelCatalogue.From([.. levels]), new Dictionary<string, int> { ["LvlNo"] = 69 });
+        stage.Play();
+        var axe = stage.Manager.AllPropsList[2];
+        var cannon = stage.Manager.AllPropsList[4];
+        Assert.Equal(("Axe", "Cannon"), (axe.Name, cannon.Name));
+
+        Assert.True(stage.Until(() => stage.Manager.propsIndex == 4 && stage.Ui.gp_ActiveBtn.ActiveSelf), "the cannon's stretch never began");
+        stage.Seconds(1f);
+
+        var camera = stage.Host.Instance<CameraFollow>().Node;
+        Assert.True(PropBounds.TryMeasure(cannon, node => node.Tag == PropKit.StructureTag, out var min, out var max));
+        var points = CameraFramingTests.Corners(min, max).Concat(stage.Runners().Select(r => r.Node.WorldPosition));
+        Assert.All(points, point =>
+        {
+            var (x, y) = CameraFramingTests.ViewPoint(camera.WorldPosition, camera.WorldPosition + camera.Forward, point);
+            Assert.InRange(MathF.Abs(x), 0f, 1f);
+            Assert.InRange(y, -0.55f, 0.65f);
+        });
+
+        Assert.True(stage.Until(() => stage.Runners().All(r => r.Node.WorldPosition.Z > axe.WorldPosition.Z + PassedPropFader.PassedBy)));
+        stage.Seconds(PassedPropFader.FadeSeconds + 0.1f);
+        Assert.All(Renderers(axe), r => Assert.False(r.Enabled));
+        Assert.All(Renderers(cannon), r => Assert.True(r.Enabled && r.Tint.A == 1f));
+    }
+
+    private static List<MeshRenderer> Renderers(Trapline.Engine.SceneGraph.SceneObject prop)
+    {
+        var found = new List<MeshRenderer>();
+        prop.GetComponentsInChildren(found, includeInactive: true);
+        return found;
     }
 }
