@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Trapline.Autoplay;
-using Trapline.Progress;
 using Trapline.Content.Levels;
+using Trapline.Progress;
 
 namespace Trapline.Desktop.CommandLine;
 
