@@ -25,7 +25,7 @@ internal static class LaunchCommandLine
         var result = root.Parse(args, config);
         string usage = Usage(root, config);
 
-        var errors = result.Errors.Select(e => e.Message).ToList();
+        var errors = result.Errors.Select(e => ParseErrorText.ForPlayer(e.Message)).ToList();
         if (errors.Count == 0 && result.Action is System.CommandLine.Help.HelpAction)
             return new CommandLineOutcome(null, true, [], usage);
         if (errors.Count > 0)

@@ -1,54 +1,69 @@
+using System.Diagnostics;
 using System.Text;
 using Trapline.Engine.Services;
 
 namespace Trapline.Desktop.Logging;
 
 /// <summary>
-/// Appends log lines to a file, flushed line by line so a crash loses nothing. If writing fails later (disk full,
-/// file removed) it says so once on standard error and stops, rather than failing the game.
+/// Appends log lines to a file, flushed line by line so a crash loses nothing. The file is kept under
+/// <see cref="MaxBytes"/>: past it, it becomes "*.1" (one old copy) and a new one starts. If writing fails (disk
+/// full, file removed) it says so once on standard error, and tries to open the file again every few seconds, so
+/// the log comes back once there is room; the lines in between are on standard error only.
 /// </summary>
 internal sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly object gate = new();
-    private StreamWriter? writer;
+    public const long DefaultMaxBytes = 4 * 1024 * 1024;
+    public const double ReopenSeconds = 5d;
 
-    private FileLogSink(StreamWriter writer, string path)
+    private readonly object gate = new();
+    private readonly Func<string, Stream> open;
+    private readonly Func<double> clock;
+    private readonly long maxBytes;
+    private StreamWriter? writer;
+    private long written;
+    private double reopenAt;
+    private int missedLines;
+
+    private FileLogSink(string path, Func<string, Stream> open, Func<double> clock, long maxBytes)
     {
-        this.writer = writer;
         Path = path;
+        this.open = open;
+        this.clock = clock;
+        this.maxBytes = maxBytes;
     }
 
     public string Path { get; }
 
+    public string OldCopyPath => Path + ".1";
+
     /// <summary>Opens <paramref name="path"/> for appending; null and a reason when it cannot be opened.</summary>
-    public static FileLogSink? TryOpen(string path, out string failure)
+    public static FileLogSink? TryOpen(string path, out string failure, long maxBytes = DefaultMaxBytes,
+        Func<string, Stream>? open = null, Func<double>? clock = null)
     {
-        try
-        {
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            failure = "";
-            return new FileLogSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            failure = e.Message;
-            return null;
-        }
+        var sink = new FileLogSink(path, open ?? AppendStream, clock ?? Seconds, maxBytes);
+        if (sink.TryOpenWriter(out failure)) return sink;
+        return null;
     }
 
     public void Write(LogLevel level, string message)
     {
         lock (gate)
         {
-            if (writer == null) return;
+            if (writer == null && !TryReopen()) return;
             try
             {
-                writer.WriteLine(LogLine.Format(DateTime.Now, level, message));
+                string line = LogLine.Format(DateTime.Now, level, message);
+                writer!.WriteLine(line);
+                written += Encoding.UTF8.GetByteCount(line) + 1;
+                if (written > maxBytes) Rotate();
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning, $"Stopped writing the log file {Path}: {e.Message}"));
+                Console.Error.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning,
+                    $"Stopped writing the log file {Path}: {e.Message}; trying again every {ReopenSeconds:0} s"));
                 CloseWriter();
+                reopenAt = clock() + ReopenSeconds;
+                missedLines = 1;
             }
         }
     }
@@ -56,6 +71,53 @@ internal sealed class FileLogSink : ILogSink, IDisposable
     public void Dispose()
     {
         lock (gate) CloseWriter();
+    }
+
+    private bool TryReopen()
+    {
+        if (clock() < reopenAt)
+        {
+            missedLines++;
+            return false;
+        }
+        if (!TryOpenWriter(out _))
+        {
+            reopenAt = clock() + ReopenSeconds;
+            missedLines++;
+            return false;
+        }
+        writer!.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning, $"The log file could be written again; {missedLines} lines before this one are on standard error only"));
+        missedLines = 0;
+        return true;
+    }
+
+    private bool TryOpenWriter(out string failure)
+    {
+        try
+        {
+            if (File.Exists(Path) && new FileInfo(Path).Length > maxBytes) File.Move(Path, OldCopyPath, overwrite: true);
+            var stream = open(Path);
+            written = stream.CanSeek ? stream.Length : 0;
+            writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            failure = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            failure = e.Message;
+            return false;
+        }
+    }
+
+    // The file grew past its cap during the run: it becomes the old copy and a new one starts.
+    private void Rotate()
+    {
+        CloseWriter();
+        if (!TryOpenWriter(out var failure))
+        {
+            reopenAt = clock() + ReopenSeconds;
+            Console.Error.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning, $"The log file {Path} could not be started afresh: {failure}"));
+        }
     }
 
     private void CloseWriter()
@@ -70,4 +132,8 @@ internal sealed class FileLogSink : ILogSink, IDisposable
         }
         writer = null;
     }
+
+    private static Stream AppendStream(string path) => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+
+    private static double Seconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 }

@@ -95,6 +95,19 @@ public sealed class LaunchCommandLineTests
     }
 
     [Theory]
+    [InlineData("--frames", "many", "--frames takes a whole number, not \"many\"")]
+    [InlineData("--seed", "1.5", "--seed takes a whole number, not \"1.5\"")]
+    [InlineData("--level", "first", "--level takes a whole number, not \"first\"")]
+    [InlineData("--timing", "later", "--timing takes a number, not \"later\"")]
+    public void ANumberFlagGivenSomethingElse_NamesTheFlagAndTheKindOfValue_NotATypeName(string flag, string value, string expected)
+    {
+        var outcome = Parse(flag, value);
+
+        Assert.Contains(expected, outcome.Errors);
+        Assert.DoesNotContain(outcome.Errors, e => e.Contains("System.", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(new[] { "--frames", "600" }, false, null)]
     [InlineData(new[] { "--timing", "--frames", "600" }, true, null)]
     [InlineData(new[] { "--frames", "600", "--timing" }, true, null)]

@@ -73,7 +73,9 @@ public sealed class LevelCatalogueTests
         { Levels(26, Level(6, "\"Axe\", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"course\" must end with an \"EmptyProps\" stretch" },
         { Levels(26, Level(6, "\"Axee\", \"EmptyProps\", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"course\"[0] is \"Axee\", which is neither" },
         { Levels(26, Level(6, "\"Hammer\", \"EmptyProps\", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"course\"[0] is \"Hammer\", which unlocks only at level 5" },
-        { Levels(26, Level(-3, "\"Axe\", \"EmptyProps\", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"characterCount\" must be a number from 1 to 60, not -3" },
+        { Levels(26, Level(-3, "\"Axe\", \"EmptyProps\", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"characterCount\" must be a number from 1 to 300, not -3" },
+        { Levels(26, Level(100_000, "\"Axe\", \"EmptyProps\", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"characterCount\" must be a number from 1 to 300, not 100000" },
+        { Levels(26, Level(6, string.Join(", ", Enumerable.Repeat("\"EmptyProps\"", 100_000)) + ", \"Finish\"")), "level 1 (\"LvlNo\" 0): \"course\" has 100000 stretches; a course may have at most 300" },
         { Levels(26, "{ \"characterCount\": \"ten\", \"course\": [\"Axe\", \"EmptyProps\", \"Finish\"] }"), "level 1 (\"LvlNo\" 0): \"characterCount\" must be a number, not \"ten\"" },
         { Levels(26, "{ \"course\": [\"Axe\", \"EmptyProps\", \"Finish\"] }"), "level 1 (\"LvlNo\" 0): \"characterCount\" is missing" },
         { Levels(26, "{ \"charactercount\": 6, \"course\": [\"Axe\", \"EmptyProps\", \"Finish\"] }"), "level 1 (\"LvlNo\" 0): unknown field \"charactercount\"" },
@@ -90,6 +92,17 @@ public sealed class LevelCatalogueTests
         var refusal = Assert.Throws<InvalidDataException>(() => LevelCatalogue.Parse(json));
 
         Assert.Contains(expected, refusal.Message);
+    }
+
+    [Fact]
+    public void ALargeButSaneLevel_IsAccepted()
+    {
+        var course = string.Join(", ", Enumerable.Repeat("\"Axe\", \"EmptyProps\"", 150)) + ", \"Finish\"";
+
+        var catalogue = LevelCatalogue.Parse(Levels(26, Level(300, course)));
+
+        Assert.Equal(300, catalogue.Levels[0].Stretches.Count);
+        Assert.Equal(300f, catalogue.Levels[0].CharacterCount);
     }
 
     [Fact]

@@ -12,7 +12,13 @@ namespace Trapline.Content.Levels;
 /// </summary>
 internal static class LevelCatalogueReader
 {
-    public const int MaxCharacterCount = 60;
+    /// <summary>
+    /// Bounds that keep a level playable: far above any level the game ships, far below the sizes at which a frame
+    /// takes seconds and the course's props fill the memory (a 100,000-stretch course ran at a frame a second).
+    /// </summary>
+    public const int MaxCharacterCount = 300;
+
+    public const int MaxStretches = 300;
 
     private const string FileName = "levels.json";
     private const string LevelsField = "levels";
@@ -97,6 +103,8 @@ internal static class LevelCatalogueReader
             throw Refuse(where + $"\"{CountField}\" must be a number from 1 to {MaxCharacterCount}, not {count.ToString(CultureInfo.InvariantCulture)}");
 
         var stretches = level.Stretches;
+        if (stretches.Count > MaxStretches)
+            throw Refuse(where + $"\"{CourseField}\" has {stretches.Count} stretches; a course may have at most {MaxStretches}");
         if (stretches.Count == 0 || stretches[^1] != TrapCatalogue.EmptyProps)
             throw Refuse(where + $"\"{CourseField}\" must end with an \"{TrapCatalogue.EmptyProps}\" stretch before \"{CourseNames.Finish}\", so the survivors walk to the finish with no trap left to fire");
 
