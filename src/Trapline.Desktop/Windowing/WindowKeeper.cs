@@ -44,19 +44,19 @@ internal sealed class WindowKeeper(string folder, DebugLog log)
     {
         bool enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (enter && InputPump.AltHeld())) Toggle();
-        var before = current;
+        bool changed = false;
         if (!current.FullScreen)
         {
             var position = Raylib.GetWindowPosition();
-            current = current with
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight(), x = (int)position.X, y = (int)position.Y;
+            // A new record only when something moved: the frame allocates nothing while the window stands still.
+            if (width != current.Width || height != current.Height || x != current.X || y != current.Y)
             {
-                Width = Raylib.GetScreenWidth(),
-                Height = Raylib.GetScreenHeight(),
-                X = (int)position.X,
-                Y = (int)position.Y,
-            };
+                current = current with { Width = width, Height = height, X = x, Y = y };
+                changed = true;
+            }
         }
-        unchangedFrames = current == before ? unchangedFrames + 1 : 0;
+        unchangedFrames = changed ? 0 : unchangedFrames + 1;
         if (current != written && unchangedFrames >= SettleFrames) Save();
     }
 

@@ -80,6 +80,7 @@ public sealed class LaunchCommandLineTests
     [InlineData("--press", "MM_PlayBtn@NaN", "not a number")]
     // Read as a response file unless that is switched off.
     [InlineData("--press", "@1", "names no button")]
+    [InlineData("--press", "key:Spacebar@1", "Escape, GamepadA")]
     [InlineData("--screenshot", "menu.jpg", ".png")]
     [InlineData("--autoplay", "expert", "well, casual, careless")]
     [InlineData("--level", "0", "from 1")]

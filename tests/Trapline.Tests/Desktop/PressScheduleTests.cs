@@ -37,6 +37,20 @@ public sealed class PressScheduleTests
     }
 
     [Fact]
+    public void AKeyPress_GoesToTheGame_AndPressesKeepTheirTimesWhileTheGameIsPaused()
+    {
+        host.Scenes.FindActive("Play")!.GetComponent<Button>()!.Shortcuts.Add(Key.Escape);
+        host.Pause.Hold("test");
+        Assert.True(ScheduledPress.TryParse("key:escape@0.5", out var press, out _));
+        var schedule = new PressSchedule([press]);
+
+        RunFrames(schedule, 31);
+
+        Assert.Equal(0, schedule.Remaining);
+        Assert.Equal([("Play", 0.0)], presses);
+    }
+
+    [Fact]
     public void APress_FiresOnTheFirstFrameWhoseClockHasReachedItsTime()
     {
         var schedule = new PressSchedule([new ScheduledPress("Play", 0.5)]);
