@@ -2,8 +2,6 @@ using System.Numerics;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Engine.UI;
-using Trapline.Progress;
-using Trapline.Screens;
 
 namespace Trapline.Play;
 
@@ -36,11 +34,10 @@ public sealed class Coins : Component
 
     public void GoToTargetFunc() => Tween.MoveWorld(Node, targetTra.WorldPosition, FlySeconds).OnComplete(CompleteFunc);
 
+    /// <summary>At the counter: its 5 diamonds go into the store (through the reward's payout) and the labels follow.</summary>
     public void CompleteFunc()
     {
-        var store = Host.Settings;
-        store.SetInt(ProgressKeys.Diamonds, store.GetInt(ProgressKeys.Diamonds) + DiamondsPerIcon);
-        Host.Instance<AllUIManager>().DiamondsTextFunc();
+        Host.Instance<DiamondPayout>().Land(Node, DiamondsPerIcon);
         Tween.Value(Node, 1f, 0f, FadeSeconds).OnUpdate(SetAlpha).OnComplete(DestoryFunc);
     }
 

@@ -26,7 +26,9 @@ public sealed partial class GamePlayManager
         ui.adsCounter += 1;
         PlayEndSound(completed: true);
         startGame = false;
-        ui.ls_YouEarnedText.Value = tmpDiamond.ToString();
+        // What the level earned, as shown: a triple claim paid before the icons start pays its own share on top.
+        int earned = tmpDiamond;
+        ui.ls_YouEarnedText.Value = earned.ToString();
         yield return Wait.ForSeconds(EndScreenDelay);
 
         ui.levelCompletedScreen.SetActive(true);
@@ -41,7 +43,7 @@ public sealed partial class GamePlayManager
             button.SetActive(false);
             bar.FillAmount = value;
         });
-        StartRoutine(createDiomandsEnum(tmpDiamond / 5));
+        StartRoutine(createDiomandsEnum(earned / Coins.DiamondsPerIcon));
         Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
         ui.UpdateLvlTextFunc();
     }

@@ -15,30 +15,41 @@ public sealed partial class GamePlayManager
     public IEnumerator<Wait> createDiomandsEnum(int diamondsCounter)
     {
         var ui = Host.Instance<AllUIManager>();
-        return IconChain(ui.ls_DiamondsIconTmp, ui.ls_YouEarnedIcon, diamondsCounter, createDiomandsEnum);
+        return FirstIcon(ui.ls_DiamondsIconTmp, ui.ls_YouEarnedIcon, diamondsCounter);
     }
 
     /// <summary>The same on the earned-diamonds screen.</summary>
     public IEnumerator<Wait> createEDSDiomandsEnum(int diamondsCounter)
     {
         var ui = Host.Instance<AllUIManager>();
-        return IconChain(ui.eds_DiamondsIconTmp, ui.eds_DiamondsIcon, diamondsCounter, createEDSDiomandsEnum);
+        return FirstIcon(ui.eds_DiamondsIconTmp, ui.eds_DiamondsIcon, diamondsCounter);
+    }
+
+    /// <summary>The chain's first link: the whole reward is owed from here on, whatever becomes of the icons.</summary>
+    private IEnumerator<Wait> FirstIcon(SceneObject template, SceneObject anchor, int count)
+    {
+        var payout = Host.Instance<DiamondPayout>();
+        // The first icon is made even for a count of 1 or less.
+        payout.Owe(Math.Max(count, 1) * Coins.DiamondsPerIcon);
+        return IconChain(template, anchor, count, payout, payout.Round);
     }
 
     /// <summary>
     /// One link of an icon chain: an icon appears on the anchor and flies off, and the next link (if any) follows on
-    /// this play manager. The first icon is made even for a count of 1 or less.
+    /// this play manager. A chain whose round was settled meanwhile makes no more icons: they are paid already.
     /// </summary>
-    private IEnumerator<Wait> IconChain(SceneObject template, SceneObject anchor, int count, Func<int, IEnumerator<Wait>> next)
+    private IEnumerator<Wait> IconChain(SceneObject template, SceneObject anchor, int count, DiamondPayout payout, int round)
     {
         yield return Wait.ForSeconds(IconInterval);
+        if (payout.Round != round) yield break;
         var icon = Host.Scenes.Instantiate(template, anchor.WorldPosition, Quaternion.Identity);
         icon.SetParent(anchor.Parent, keepWorldPosition: true);
         var at = anchor.LocalPosition;
         icon.LocalPosition = new Vector3(at.X, at.Y, 0f);
         float r = Host.Random.Range(IconMinScale, IconMaxScale);
         icon.LocalScale = new Vector3(r, r, 1f);
+        payout.Track(icon);
         icon.SetActive(true);
-        if (count > 1) StartRoutine(next(count - 1));
+        if (count > 1) StartRoutine(IconChain(template, anchor, count - 1, payout, round));
     }
 }

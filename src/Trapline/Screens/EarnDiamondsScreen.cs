@@ -1,5 +1,6 @@
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
+using Trapline.Play;
 
 namespace Trapline.Screens;
 
@@ -14,4 +15,11 @@ public sealed class EarnDiamondsScreen : NoticeScreen
     public SceneObject eds_DiamondsIcon { get; internal set; } = null!;
 
     public SceneObject eds_DiamondsIconTmp { get; internal set; } = null!;
+
+    /// <summary>Closed before its diamonds have all flown in, it pays the rest at once: the icons fly on this notice.</summary>
+    public override void Close()
+    {
+        Host.FindInstance<DiamondPayout>()?.Settle();
+        base.Close();
+    }
 }

@@ -1,6 +1,7 @@
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
 using Trapline.Engine.UI;
+using Trapline.Progress;
 using Trapline.Services;
 using Trapline.Traps;
 
@@ -40,13 +41,23 @@ public sealed class GamePlayScreen : GameScreen
         if (prop.Name != TrapCatalogue.EmptyProps) prop.GetComponent<FireScripts>()?.FireFunc();
     }
 
-    public void GP_ReplayBtnFunc() => Stack.StartScreenChange(GP_ReplayBtnEnum());
+    /// <summary>Replays the level being played; from the level's end on it does nothing.</summary>
+    public void GP_ReplayBtnFunc()
+    {
+        if (!LevelHasEnded) Stack.StartScreenChange(GP_ReplayBtnEnum());
+    }
 
+    /// <summary>A level that ended during the fade is not replayed: its end screen comes up as it would have.</summary>
     public IEnumerator<Wait> GP_ReplayBtnEnum() => Stack.BehindLoading(() =>
     {
+        if (LevelHasEnded) return;
         Stack.ReloadLevelScene();
         Stack.EnterGamePlay();
     });
+
+    // Once a level has ended, its end routine brings up the end screen, raises the level and pays: a reload under it
+    // would cut that short, leaving the end screen over a new run and the win lost.
+    private bool LevelHasEnded => Host.Instance<GameDataManager>().currLayer is GamePhase.LevelCompleted or GamePhase.LevelFailed;
 
     /// <summary>A light vibration for a kill, at most one per 0.1 s, so a trap that kills many at once buzzes once.</summary>
     public void CharacterHaptic()

@@ -34,11 +34,27 @@ public sealed class LevelFailedScreen : GameScreen
     public IEnumerator<Wait> LF_RetryBtnEnum() => Stack.BehindLoading(PlayAgain);
 
     /// <summary>The skip routine; the ad manager starts it once a "Skip" reward has paid.</summary>
-    public IEnumerator<Wait> LF_SkipBtnEnum() => Stack.BehindLoading(PlayAgain, before: () =>
+    public IEnumerator<Wait> LF_SkipBtnEnum() => Stack.BehindLoading(PlayAgain, before: SkipLevel);
+
+    /// <summary>
+    /// The "Skip" reward has paid: on to the next level once any change of screen under way is over. A reward that
+    /// finds the player gone from this screen by then (home while the ad closed) still moves the level on, but changes
+    /// no screen: starting the next level from the main menu would leave both showing.
+    /// </summary>
+    public void SkipRewarded() => Stack.QueueScreenChange(() => IsShown ? LF_SkipBtnEnum() : SkipInPlace());
+
+    private IEnumerator<Wait> SkipInPlace()
+    {
+        SkipLevel();
+        Host.Log.Info("Skip reward paid after its screen was left: the level moves on, the screens stay");
+        yield break;
+    }
+
+    private void SkipLevel()
     {
         Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
         Ui.UpdateLvlTextFunc();
-    });
+    }
 
     public IEnumerator<Wait> LF_HomeBtnEnum() => Stack.BehindLoading(() => Stack.ReturnHome(this));
 

@@ -6,5 +6,5 @@ namespace Trapline.Screens;
 /// </summary>
 public class NoticeScreen : GameScreen
 {
-    public void Close() => Hide();
+    public virtual void Close() => Hide();
 }

@@ -1,5 +1,6 @@
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.Timing;
+using Trapline.Play;
 using Trapline.Progress;
 
 namespace Trapline.Screens;
@@ -51,6 +52,23 @@ public sealed class ScreenStack : Component
     }
 
     /// <summary>
+    /// Starts a change the game itself asks for (a reward's) now, or once the change under way is over: unlike a
+    /// press, it must be neither dropped nor run over the other change.
+    /// </summary>
+    public void QueueScreenChange(Func<IEnumerator<Wait>> change)
+    {
+        if (AcceptsScreenChange) StartRoutine(change());
+        else StartRoutine(AfterCurrentChange(change));
+    }
+
+    private IEnumerator<Wait> AfterCurrentChange(Func<IEnumerator<Wait>> change)
+    {
+        while (!AcceptsScreenChange) yield return Wait.NextFrame;
+        var steps = change();
+        while (steps.MoveNext()) yield return steps.Current;
+    }
+
+    /// <summary>
     /// One change of screen: the overlay fades in over the whole wait, so <paramref name="switchScreens"/> runs
     /// under an opaque overlay, which then fades out. <paramref name="before"/> runs in the first step, when started.
     /// </summary>
@@ -60,6 +78,8 @@ public sealed class ScreenStack : Component
         before?.Invoke();
         Loading.LoadingOnFunc();
         yield return Wait.ForSeconds(ScreenChangeWait);
+        // The screens the reward's icons fly on are about to go, and with a reload the chain that makes them.
+        Host.FindInstance<DiamondPayout>()?.Settle();
         switchScreens();
         Loading.LoadingOffFunc();
         screenChangeRunning = false;

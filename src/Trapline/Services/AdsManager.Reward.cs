@@ -4,7 +4,6 @@ using Trapline.Engine.Services.Advertising;
 using Trapline.Engine.Timing;
 using Trapline.Engine.UI;
 using Trapline.Play;
-using Trapline.Progress;
 using Trapline.Screens;
 
 namespace Trapline.Services;
@@ -37,7 +36,7 @@ public sealed partial class AdsManager
         switch (ui.RewardedAdString)
         {
             case RewardedAdPurpose.Skip:
-                PaySkip(ui);
+                ui.LevelFailed.SkipRewarded();
                 ui.RewardedAdString = RewardedAdPurpose.None;
                 break;
             case RewardedAdPurpose.Claim3x:
@@ -50,23 +49,6 @@ public sealed partial class AdsManager
                 StartIcons(CurrentPlayManager(), SkinRewardIcons);
                 break;
         }
-    }
-
-    /// <summary>
-    /// On the failed screen the skip moves on into the next level. A reward that comes after the player has left
-    /// that screen (gone home while the ad closed) still moves the level on, but changes no screen: starting the
-    /// next level from the main menu would leave both showing.
-    /// </summary>
-    private void PaySkip(AllUIManager ui)
-    {
-        if (ui.LevelFailed.IsShown)
-        {
-            ui.StartRoutine(ui.LF_SkipBtnEnum());
-            return;
-        }
-        Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
-        ui.UpdateLvlTextFunc();
-        Log("Skip reward paid after its screen was left: the level moves on, the screens stay");
     }
 
     private void PayTripleClaim(AllUIManager ui)

@@ -1,5 +1,6 @@
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
+using Trapline.Play;
 using Trapline.Screens;
 
 namespace Trapline.Content.Screens;
@@ -19,6 +20,7 @@ public static class ScreensBuilder
         Canvas.Create(root);
         var ui = root.AddComponent<AllUIManager>();
         ui.Stack = root.AddComponent(new ScreenStack { Ui = ui });
+        root.AddComponent<DiamondPayout>();
         var art = content.Art;
 
         GamePlayScreenBuilder.Build(root, ui, art);

@@ -46,6 +46,8 @@ public sealed class AdRewardTests
     {
         var ads = AdsGame.Loaded(new Dictionary<string, int> { [ProgressKeys.LvlNo] = 4 });
         var ui = ads.Game.Ui;
+        // The start-up overlay is off the screen first: a skip waits for a change of screen under way.
+        Assert.True(ads.Game.Runner.Until(() => ui.AcceptsScreenChange, 2f));
         ui.levelFailedScreen.SetActive(true);
         var level = ads.Game.Host.Scenes.Active;
         var ad = ads.ShowRewarded(RewardedAdPurpose.Skip);
