@@ -1,6 +1,5 @@
 using Trapline.Engine.Services.Advertising;
 using Trapline.Progress;
-using Trapline.Screens;
 
 namespace Trapline.Tests.Play;
 
