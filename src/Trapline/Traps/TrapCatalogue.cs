@@ -21,7 +21,7 @@ public static class TrapCatalogue
 
     public static IReadOnlyList<TrapRecord> All { get; } =
     [
-        new("Axe", 1)
+        new("Axe", 1, TrapFamily.Striking)
         {
             Prop = Kit(AxeProp.Build),
             Motion = static t => t.FireAxe(),
@@ -29,7 +29,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Axe],
             Parts = [nameof(FireScripts.axeObj)],
         },
-        new("Air_Bomb", 2)
+        new("Air_Bomb", 2, TrapFamily.Projectile)
         {
             Prop = AirBombProp.Build,
             Motion = static t => t.FireAirBomb(),
@@ -37,7 +37,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Airbomb],
             Parts = [nameof(FireScripts.air_Bomb), nameof(FireScripts.air_BombParticle), nameof(FireScripts.air_Rope)],
         },
-        new("Barrel", 3)
+        new("Barrel", 3, TrapFamily.Projectile)
         {
             Prop = BarrelProp.Build,
             Motion = static t => t.FireBarrel(),
@@ -45,7 +45,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Barrel],
             Parts = [nameof(FireScripts.barrelRigi)],
         },
-        new("Half_Wheel", 4)
+        new("Half_Wheel", 4, TrapFamily.Striking)
         {
             Prop = Kit(HalfWheelProp.Build),
             Motion = static t => t.FireHalfWheel(),
@@ -53,7 +53,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.HalfWheel],
             Parts = [nameof(FireScripts.half_Wheel1), nameof(FireScripts.half_Wheel2)],
         },
-        new("Hammer", 5)
+        new("Hammer", 5, TrapFamily.Striking)
         {
             Prop = Kit(HammerProp.Build),
             Motion = static t => t.FireHammer(),
@@ -61,7 +61,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Hammer],
             Parts = [nameof(FireScripts.hammer), nameof(FireScripts.hammerParticle)],
         },
-        new("Spike_Ball", 8)
+        new("Spike_Ball", 8, TrapFamily.Striking)
         {
             Prop = Kit(SpikeBallProp.Build),
             Motion = static t => t.FireSpikeBall(),
@@ -69,7 +69,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Swoosh],
             Parts = [nameof(FireScripts.spike_Ball)],
         },
-        new("Swing_blade", 11)
+        new("Swing_blade", 11, TrapFamily.Striking)
         {
             Prop = Kit(SwingBladeProp.Build),
             Motion = static t => t.FireSpikeBall(),
@@ -77,7 +77,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Swoosh],
             Parts = [nameof(FireScripts.spike_Ball)],
         },
-        new("Spike_Smash", 14)
+        new("Spike_Smash", 14, TrapFamily.Striking)
         {
             Prop = Kit(SpikeSmashProp.Build),
             Motion = static t => t.FireSpikeSmash(),
@@ -85,7 +85,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.SpikeGround],
             Parts = [nameof(FireScripts.spike_Smash), nameof(FireScripts.spike_box_stand_Mid)],
         },
-        new("Spike_Roll", 17)
+        new("Spike_Roll", 17, TrapFamily.Striking)
         {
             Prop = Kit(SpikeRollProp.Build),
             Motion = static t => t.FireSpikeRoll(),
@@ -93,7 +93,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Swoosh],
             Parts = [nameof(FireScripts.spike_Roll)],
         },
-        new("Round_Blade", 20)
+        new("Round_Blade", 20, TrapFamily.Striking)
         {
             Prop = Kit(RoundBladeProp.Build),
             Motion = static t => t.FireRoundBlade(),
@@ -101,7 +101,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.GroundBlade],
             Parts = [nameof(FireScripts.round_Blade1), nameof(FireScripts.round_Blade2), nameof(FireScripts.round_Blade3), nameof(FireScripts.round_Blade4)],
         },
-        new("Fan_stand", 23)
+        new("Fan_stand", 23, TrapFamily.Area)
         {
             Prop = FanStandProp.Build,
             Motion = static t => t.FireFan(),
@@ -109,7 +109,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Fan],
             Parts = [nameof(FireScripts.fan), nameof(FireScripts.fanParticleList)],
         },
-        new("FlameThrower", 26)
+        new("FlameThrower", 26, TrapFamily.Area)
         {
             Prop = FlameThrowerProp.Build,
             Motion = static t => t.FireFlameThrower(),
@@ -117,7 +117,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.FlameGun],
             Parts = [nameof(FireScripts.FlameThrowerParticle1), nameof(FireScripts.FlameThrowerParticle2), nameof(FireScripts.FlameThrowerParticle3), nameof(FireScripts.FlameThrowerParticle4)],
         },
-        new("Shocky_Tower", 30)
+        new("Shocky_Tower", 30, TrapFamily.Area)
         {
             Prop = ShockyTowerProp.Build,
             Motion = static t => t.FireShockyTower(),
@@ -125,7 +125,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.ShockyTower],
             Parts = [nameof(FireScripts.Shocky_TowerParticle1), nameof(FireScripts.Shocky_TowerParticle2)],
         },
-        new("Hydro_Push", 34)
+        new("Hydro_Push", 34, TrapFamily.Area)
         {
             Prop = HydroPushProp.Build,
             Motion = static t => t.FireHydro(),
@@ -133,7 +133,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.HydroPush],
             Parts = [nameof(FireScripts.hydro_Handle), nameof(FireScripts.hydroParticle1), nameof(FireScripts.hydroParticle2)],
         },
-        new("Clap_Slam", 38)
+        new("Clap_Slam", 38, TrapFamily.Striking)
         {
             Prop = Kit(ClapSlamProp.Build),
             Motion = static t => t.FireClapSlam(),
@@ -141,7 +141,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.ClapSlam],
             Parts = [nameof(FireScripts.clap_Left), nameof(FireScripts.clap_Right)],
         },
-        new("Guillotine", 42)
+        new("Guillotine", 42, TrapFamily.Striking)
         {
             Prop = Kit(GuillotineProp.Build),
             Motion = static t => t.FireGuillotine(),
@@ -149,7 +149,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Goilantion],
             Parts = [nameof(FireScripts.guillotine_blade), nameof(FireScripts.guillotine_rope)],
         },
-        new("Punch_Hand", 46)
+        new("Punch_Hand", 46, TrapFamily.Striking)
         {
             Prop = Kit(PunchHandProp.Build),
             Motion = static t => t.FirePunchHand(),
@@ -157,7 +157,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.HandPunch],
             Parts = [nameof(FireScripts.punch_hand), nameof(FireScripts.punch_handSpring)],
         },
-        new("Spring_trap", 50)
+        new("Spring_trap", 50, TrapFamily.Striking)
         {
             Prop = Kit(SpringTrapProp.Build),
             Motion = static t => t.FireSpringTrap(),
@@ -165,7 +165,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.HandPunch],
             Parts = [nameof(FireScripts.spring_top), nameof(FireScripts.spring)],
         },
-        new("Mini_Bomb_Fall", 54)
+        new("Mini_Bomb_Fall", 54, TrapFamily.Projectile)
         {
             Prop = MiniBombFallProp.Build,
             Motion = static t => t.FireMiniBombFall(),
@@ -173,7 +173,7 @@ public static class TrapCatalogue
             Sounds = [],
             Parts = [nameof(FireScripts.miniBombFall)],
         },
-        new("Spike_Ground", 58)
+        new("Spike_Ground", 58, TrapFamily.Striking)
         {
             Prop = Kit(SpikeGroundProp.Build),
             Motion = static t => t.FireSpikeGround(),
@@ -181,7 +181,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.SpikeGround],
             Parts = [nameof(FireScripts.spike)],
         },
-        new("MagnetAnvil", 62)
+        new("MagnetAnvil", 62, TrapFamily.Striking)
         {
             Prop = Kit(MagnetAnvilProp.Build),
             Motion = static t => t.FireMagnetAnvil(),
@@ -189,7 +189,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.MagnetEnvil],
             Parts = [nameof(FireScripts.anvil), nameof(FireScripts.magicVertical)],
         },
-        new("Gun_machine", 66)
+        new("Gun_machine", 66, TrapFamily.Area)
         {
             Prop = GunMachineProp.Build,
             Motion = static t => t.FireGunMachine(),
@@ -197,7 +197,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.MachineGun],
             Parts = [nameof(FireScripts.gunMachinePipes), nameof(FireScripts.gunMachineParticle)],
         },
-        new("Cannon", 70)
+        new("Cannon", 70, TrapFamily.Projectile)
         {
             Prop = CannonProp.Build,
             Motion = static t => t.FireCannon(),
@@ -205,7 +205,7 @@ public static class TrapCatalogue
             Sounds = [SoundRecipes.Cannon],
             Parts = [nameof(FireScripts.cannonNozle), nameof(FireScripts.cannonShootParticle), nameof(FireScripts.cannonBallParticle), nameof(FireScripts.cannonBallRigi)],
         },
-        new("Mortar", 74)
+        new("Mortar", 74, TrapFamily.Projectile)
         {
             Prop = MortarProp.Build,
             Motion = static t => t.FireMortar(),

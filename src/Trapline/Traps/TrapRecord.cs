@@ -5,13 +5,14 @@ using Trapline.Engine.SceneGraph;
 namespace Trapline.Traps;
 
 /// <summary>
-/// Everything that makes one trap kind, in one place. Only the name and the unlock level are required, so a new
+/// Everything that makes one trap kind, in one place. Only the name, the unlock level and the family are required, so a new
 /// kind can be listed before its pieces exist: the game runs without them (no prop, a plain badge, nothing fired)
 /// and <see cref="TrapCatalogueCheck"/> names each piece still missing.
 /// </summary>
 /// <param name="Name">The prop's node name, which selects the kind when it fires; compared exactly.</param>
 /// <param name="UnlockLevel">The displayed level at which the trap turns up; its progress key carries the number.</param>
-public sealed record TrapRecord(string Name, int UnlockLevel)
+/// <param name="Family">How it kills, and so where its motion is written.</param>
+public sealed record TrapRecord(string Name, int UnlockLevel, TrapFamily Family)
 {
     /// <summary>The progress key holding 1 once the trap has been announced: "TrapsNo" followed by the level.</summary>
     public string UnlockKey { get; } = "TrapsNo" + UnlockLevel;

@@ -89,11 +89,16 @@ public sealed class PortraitCacheTests : IDisposable
         Assert.Equal(expected, CacheFolder.Resolve(xdg, "/home/p"));
     }
 
+    // The portraits are drawn on a worker thread, which a busy machine (the whole suite in parallel) may hold up for
+    // a while; the bound is on the clock, not on a count of pumps.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
     private static void PumpUntilDone(PortraitCache cache)
     {
-        for (int frame = 0; cache.Pending > 0; frame++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (cache.Pending > 0)
         {
-            Assert.True(frame < 500, "the portraits never arrived");
+            Assert.True(waited.Elapsed < Patience, $"the portraits had not arrived after {Patience.TotalSeconds} s");
             cache.Pump();
             Thread.Sleep(2);
         }

@@ -6,20 +6,35 @@ namespace Trapline.Tests.Engine.Timing;
 
 public sealed class TweenTests
 {
+    /// <summary>Each curve's share of the way at the start, the middle and the end.</summary>
+    private static readonly Dictionary<Ease, (float Start, float Middle, float End)> Curves = new()
+    {
+        [Ease.Linear] = (0f, 0.5f, 1f),
+        [Ease.EaseInCubic] = (0f, 0.125f, 1f),
+        [Ease.EaseInQuart] = (0f, 0.0625f, 1f),
+        [Ease.EaseOutQuart] = (0f, 0.9375f, 1f),
+        [Ease.EaseInExpo] = (0f, 0.03125f, 1f),
+        // Not snapped to its target: 1 - 2^-10 of the way at the end.
+        [Ease.EaseOutExpo] = (0f, 0.96875f, 0.9990234f),
+        [Ease.EaseOutBounce] = (0f, 0.765625f, 1f),
+    };
+
+    public static TheoryData<Ease, float> EveryEaseAtStartMiddleAndEnd()
+    {
+        var cases = new TheoryData<Ease, float>();
+        foreach (var ease in Enum.GetValues<Ease>())
+            foreach (float t in (float[])[0f, 0.5f, 1f]) cases.Add(ease, t);
+        return cases;
+    }
+
     [Theory]
-    [InlineData(Ease.Linear, 0.5f, 0.5f)]
-    [InlineData(Ease.EaseInCubic, 0.5f, 0.125f)]
-    [InlineData(Ease.EaseInQuart, 0.5f, 0.0625f)]
-    [InlineData(Ease.EaseOutQuart, 0.5f, 0.9375f)]
-    [InlineData(Ease.EaseInExpo, 0.5f, 0.03125f)]
-    [InlineData(Ease.EaseOutExpo, 0.5f, 0.96875f)]
-    [InlineData(Ease.EaseOutBounce, 0.5f, 0.765625f)]
-    [InlineData(Ease.EaseInExpo, 0f, 0f)]
-    [InlineData(Ease.EaseOutBounce, 1f, 1f)]
-    [InlineData(Ease.EaseOutExpo, 1f, 0.9990234f)]
-    [InlineData(Ease.EaseOutExpo, 0f, 0f)]
-    public void Eases_FollowTheirCurves(Ease ease, float t, float expected) =>
+    [MemberData(nameof(EveryEaseAtStartMiddleAndEnd))]
+    public void Eases_FollowTheirCurves(Ease ease, float t)
+    {
+        Assert.True(Curves.TryGetValue(ease, out var curve), $"{ease} has no expected curve values in this test");
+        float expected = t == 0f ? curve.Start : t == 1f ? curve.End : curve.Middle;
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
+    }
 
     [Fact]
     public void EaseOutExpoTween_EndsShortOfItsTarget()

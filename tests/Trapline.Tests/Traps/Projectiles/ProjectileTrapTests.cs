@@ -85,9 +85,8 @@ public sealed class ProjectileTrapTests
         int bombs = CountBombs(stage);
         stage.Line(stage.Z);
         stage.Press();
-        stage.Seconds(3f);
 
-        Assert.True(stage.Kills >= 1);
+        Assert.True(stage.FrameWhen(() => stage.Kills >= 1, limit: 180) >= 0, "no bomb killed anyone within 3 s");
         Assert.Equal(bombs - stage.Kills, CountBombs(stage));
         Assert.Equal(stage.Kills, stage.RootsNamed("MiniBombExplosion(Clone)"));
     }
@@ -103,9 +102,8 @@ public sealed class ProjectileTrapTests
 
         stage.Line(stage.Z);
         stage.Press();
-        stage.Seconds(1.5f);
 
-        Assert.True(stage.Kills >= 2, $"the barrel killed {stage.Kills}");
+        Assert.True(stage.FrameWhen(() => stage.Kills >= 2, limit: 90) >= 0, $"the barrel killed {stage.Kills} within 1.5 s");
         Assert.True(barrel.WorldPosition.Y < rest - 1f);
     }
 

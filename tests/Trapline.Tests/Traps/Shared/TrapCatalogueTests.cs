@@ -28,7 +28,7 @@ public sealed class TrapCatalogueTests
     [Fact]
     public void ARecordWithOnlyANameAndALevel_IsToldEveryPieceItLacks()
     {
-        var problem = Assert.Single(TrapCatalogueCheck.Find([new TrapRecord("Saw", 78)], LevelCatalogue.Prepared)).Message;
+        var problem = Assert.Single(TrapCatalogueCheck.Find([new TrapRecord("Saw", 78, TrapFamily.Striking)], LevelCatalogue.Prepared)).Message;
 
         Assert.StartsWith("trap \"Saw\" lacks: ", problem);
         foreach (var piece in (string[])["a prop", "a motion", "an icon", "its sounds", "its parts", "trapSprite78", "a level that uses it"])

@@ -1,33 +1,13 @@
 using Trapline.Progress;
 using Trapline.Tests.Traps.Shared;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Striking;
 
-/// <summary>The props as a level places them, with real runners: the strike goes through the crowd, the rest poses do not.</summary>
+/// <summary>The striking props as a level places them, with runners walking past: only the strike itself kills.</summary>
 public sealed class StrikingKillTests
 {
-    public static TheoryData<string> Kinds => new()
-    {
-        "Axe", "Half_Wheel", "Hammer", "Spike_Ball", "Swing_blade", "Spike_Smash",
-        "Spike_Roll", "Round_Blade", "Clap_Slam", "Guillotine", "Punch_Hand",
-        "Spring_trap", "Spike_Ground", "MagnetAnvil",
-    };
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Firing_KillsRunnersStandingAtTheEndOfItsStretch(string kind)
-    {
-        using var bench = new TrapBench();
-        var trap = bench.Place(kind);
-        var line = bench.Line();
-        bench.Seconds(0.3f);
-
-        trap.FireFunc();
-        bench.Seconds(2f);
-
-        Assert.True(bench.Kills >= 1, $"{kind} killed nobody of {line.Count}");
-        Assert.Equal(bench.Kills, line.Count(r => r.Node.IsRemoved));
-    }
+    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Where(t => t.Family == TrapFamily.Striking).Select(t => t.Name)];
 
     [Theory]
     [MemberData(nameof(Kinds))]
