@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Trapline.Content;
 using Trapline.Content.Levels;
 using Trapline.Crowd;
 using Trapline.Engine;
@@ -37,16 +38,34 @@ internal static class LevelRagdollsBenchmark
         Report("frame, next 10 s", resting);
 
         var (_, stepWorld) = KilledLevel(index);
+        Report("physics step, first 15 s", Steps(stepWorld));
+
+        // Larger crowds on the same course: the heap a longer level would leave.
+        foreach (int crowd in LargerCrowds)
+        {
+            var (_, world) = KilledLevel(index, Crowded(index, crowd));
+            Report($"physics step, {crowd} ragdolls ({world.BodyCount} bodies), first 15 s", Steps(world));
+        }
+    }
+
+    private static readonly int[] LargerCrowds = [60];
+
+    private static (double[] Milliseconds, double BytesPerFrame) Steps(PhysicsWorld world)
+    {
         var steps = new double[PhysicsSteps];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < PhysicsSteps; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            stepWorld.PhysicsStep(0.02f);
+            world.PhysicsStep(0.02f);
             steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        Report("physics step, first 15 s", (steps, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)PhysicsSteps));
+        return (steps, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)PhysicsSteps);
     }
+
+    /// <summary>The prepared levels with level <paramref name="index"/>'s crowd grown to <paramref name="crowd"/>.</summary>
+    private static LevelCatalogue Crowded(int index, int crowd) =>
+        LevelCatalogue.From([.. LevelCatalogue.Prepared.Levels.Select((level, i) => i == index ? level with { CharacterCount = crowd } : level)]);
 
     private static int LargestLevel()
     {
@@ -58,9 +77,14 @@ internal static class LevelRagdollsBenchmark
     }
 
     /// <summary>The game booted on level <paramref name="index"/> with its crowd spawned, then all of it killed.</summary>
-    private static (HeadlessRunner Game, PhysicsWorld World) KilledLevel(int index)
+    private static (HeadlessRunner Game, PhysicsWorld World) KilledLevel(int index, LevelCatalogue? catalogue = null)
     {
         var host = TraplineGame.Create(new MemorySettingsStore(new Dictionary<string, int> { [ProgressKeys.LvlNo] = index }), new SeededRandom(7), new DebugLog());
+        if (catalogue != null)
+        {
+            var content = host.Services.Get<GameContent>();
+            host.Scenes.Register(TraplineGame.LevelSceneIndex, "Level", scene => LevelSceneBuilder.Build(scene, content, catalogue));
+        }
         host.Boot();
         var game = new HeadlessRunner(host);
         game.Frames(2);

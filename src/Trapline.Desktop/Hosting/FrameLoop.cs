@@ -76,7 +76,11 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
 
         string seconds = host.Time.Time.ToString("0.##", CultureInfo.InvariantCulture);
         platform.Log.Info($"Ran {frames} frames ({seconds} s of game time)");
-        if (timings != null) platform.Log.Info(timings.Report());
+        if (timings != null)
+        {
+            platform.Log.Info(timings.Report());
+            platform.Log.Info(MemoryReport.Describe(timings.Gen0Collections, timings.Gen2Collections));
+        }
         presses.ReportUnfired(platform.Log);
         if (arguments.ScreenshotPath is { } path && !ScreenshotWriter.Save(Path.GetFullPath(path), platform.Log)) return 1;
         return 0;

@@ -16,6 +16,7 @@ internal sealed class FrameTimings
     private readonly double fromSeconds;
     private double[] frames, world, screens, meshes;
     private int count;
+    private int gen0AtStart, gen2AtStart;
 
     /// <param name="expectedFrames">The run's length when it is known, so recording never has to grow.</param>
     /// <param name="fromSeconds">Game time before which frames are left out.</param>
@@ -37,6 +38,11 @@ internal sealed class FrameTimings
     public void Record(long frameIndex, double gameSeconds, double frameMilliseconds, double worldMilliseconds, double screensMilliseconds, int meshesDrawn)
     {
         if (frameIndex < WarmUpFrames || gameSeconds < fromSeconds) return;
+        if (count == 0)
+        {
+            gen0AtStart = GC.CollectionCount(0);
+            gen2AtStart = GC.CollectionCount(2);
+        }
         if (count == frames.Length)
         {
             Array.Resize(ref frames, count * 2);
@@ -50,6 +56,12 @@ internal sealed class FrameTimings
         meshes[count] = meshesDrawn;
         count++;
     }
+
+    /// <summary>Collections of the youngest generation since the first frame that counts.</summary>
+    public int Gen0Collections => count == 0 ? 0 : GC.CollectionCount(0) - gen0AtStart;
+
+    /// <summary>Full collections since the first frame that counts.</summary>
+    public int Gen2Collections => count == 0 ? 0 : GC.CollectionCount(2) - gen2AtStart;
 
     public FrameTimeSummary Frame => Summarise(frames);
 

@@ -84,6 +84,9 @@ public sealed partial class PhysicsWorld
         handle.AffectedByGravity = component.UseGravity;
         handle.Damping = (component.LinearDamping, component.AngularDamping);
         handle.EnableCcd = component.ContinuousCollision;
+        // Left as the library has them unless asked, so bodies that keep the defaults step exactly as before.
+        if (component.SleepSpeed != RigidBody.DefaultSleepSpeed) handle.DeactivationThreshold = (component.SleepSpeed, component.SleepSpeed);
+        if (component.SleepDelay != RigidBody.DefaultSleepDelay) handle.DeactivationTime = TimeSpan.FromSeconds(component.SleepDelay);
         handle.SetMassInertia(component.Mass);
         var (velocity, angularVelocity) = component.StartVelocities;
         if (!component.IsKinematic)

@@ -16,6 +16,10 @@ public sealed partial class RigidBody : Component
     private float mass = 1f;
     private bool isKinematic;
     private bool useGravity = true;
+    /// <summary>The physics library's own thresholds: about 0.32 units (or radians) a second, for a second.</summary>
+    public const float DefaultSleepSpeed = 0.316f;
+    public const float DefaultSleepDelay = 1f;
+
     private float linearDamping = 0.002f;
     private float angularDamping = 0.005f;
     private bool continuousCollision;
@@ -81,6 +85,16 @@ public sealed partial class RigidBody : Component
         set { angularDamping = Math.Clamp(value, 0f, 1f); ApplyDamping(); }
     }
 
+    /// <summary>
+    /// Speed below which the body counts as settled, in units a second (and radians a second when turning). Bodies
+    /// that touch or are jointed sleep together once all have stayed settled for <see cref="SleepDelay"/>, and wake
+    /// when something moving touches them. Set before the body enters the world.
+    /// </summary>
+    public float SleepSpeed { get; set; } = DefaultSleepSpeed;
+
+    /// <summary>Seconds a body must stay under <see cref="SleepSpeed"/> before it may sleep; set before it enters the world.</summary>
+    public float SleepDelay { get; set; } = DefaultSleepDelay;
+
     /// <summary>Continuous collision detection, for small fast bodies that would otherwise sink into what they hit.</summary>
     public bool ContinuousCollision
     {
@@ -137,6 +151,9 @@ public sealed partial class RigidBody : Component
 
     /// <summary>True while the body is in the physics world.</summary>
     public bool IsInWorld => Body?.Handle != null;
+
+    /// <summary>Whether the body is in the world and asleep: settled, and skipped by the step until something wakes it.</summary>
+    public bool IsSleeping => Body?.Handle is { IsActive: false };
 
     protected override void OnCloned(Component source)
     {

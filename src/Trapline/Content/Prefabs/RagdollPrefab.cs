@@ -23,6 +23,11 @@ public static class RagdollPrefab
     private const int LimbGroup = 1;
     private const float LimbAngularDamping = 0.04f;
 
+    // A heap of ragdolls keeps twitching just above the physics library's resting speed and would stay awake for
+    // seconds; a body this slow for this long is as good as still, and a sleeping heap costs the step nothing.
+    private const float LimbSleepSpeed = 0.6f;
+    private const float LimbSleepDelay = 0.5f;
+
     public static SceneObject Build(GameContent content, Material characterMaterial)
     {
         var meshes = content.RunnerMeshes;
@@ -86,6 +91,8 @@ public static class RagdollPrefab
             Mass = mass,
             AngularDamping = LimbAngularDamping,
             CollisionGroup = LimbGroup,
+            SleepSpeed = LimbSleepSpeed,
+            SleepDelay = LimbSleepDelay,
         });
         return node;
     }
