@@ -85,8 +85,10 @@ public sealed class FocusRing
                     input.Press(Focused);
                     return true;
                 }
-                // A key some button answers to (the action button's Enter) goes to it; otherwise Enter shows the ring.
-                return !input.AnyReachableShortcut(key) && Show();
+                // A key some button answers to (the action button's Enter) goes to it; otherwise Enter shows the ring,
+                // but only on a screen's preferred button: between two stretches of a level a mashed Enter must not
+                // put the ring on Replay and press it next.
+                return !input.AnyReachableShortcut(key) && Show(preferredOnly: true);
             default:
                 return false;
         }
@@ -98,17 +100,17 @@ public sealed class FocusRing
         if (Focused != null && !input.CanReach(Focused)) Focused = null;
     }
 
-    private bool Show()
+    private bool Show(bool preferredOnly = false)
     {
         var buttons = Order();
-        if (buttons.Count == 0) return false;
-        Focused = buttons[0];
         foreach (var b in buttons)
             if (b.PreferredFocus)
             {
                 Focused = b;
-                break;
+                return true;
             }
+        if (preferredOnly || buttons.Count == 0) return false;
+        Focused = buttons[0];
         return true;
     }
 

@@ -94,6 +94,21 @@ public sealed class FocusRingTests
         Assert.Null(Focused(game));
     }
 
+    [Fact]
+    public void EnterMashedBetweenStretches_NeverReachesReplay()
+    {
+        var game = MenuReady();
+        game.Press("MM_PlayBtn");
+        game.Seconds(2.1f);
+        Assert.False(game.Ui.gp_ActiveBtn.ActiveInHierarchy, "between stretches");
+        var level = game.Host.Scenes.Active;
+
+        for (int i = 0; i < 120; i++) Tap(game, Key.Enter);
+
+        Assert.Same(level, game.Host.Scenes.Active);
+        Assert.Null(Focused(game));
+    }
+
     /// <summary>Menu, gallery, shop, a level with a pause and its trap, and home again, with keys alone.</summary>
     [Fact]
     public void EveryScreen_CanBePlayedWithKeysAlone()
