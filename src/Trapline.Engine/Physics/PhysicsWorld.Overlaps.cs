@@ -58,11 +58,15 @@ public sealed partial class PhysicsWorld
             var otherHandle = other.Handle!;
             var otherOrientation = otherHandle.Orientation;
             var otherPosition = otherHandle.Position;
-            if (!NarrowPhase.Collision(shape, otherShape, orientation, otherOrientation, position, otherPosition,
-                    out var pointA, out var pointB, out _, out float penetration)) continue;
-            if (penetration < (was ? -KeepTouchingGap : -TouchSlop)) continue;
-            if (touchingNow.Add(pair) && !was)
-                contacts.Add(new PendingContact(collider, otherCollider, (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f));
+            // The cheap distance query settles nearly every pair (a standing crowd is a heap of overlapping
+            // capsules); the penetration solver runs only for a touch that starts while the shapes overlap, for its point.
+            bool apart = NarrowPhase.Distance(shape, otherShape, orientation, otherOrientation, position, otherPosition,
+                out var pointA, out var pointB, out _, out float distance);
+            if (apart && distance > (was ? KeepTouchingGap : TouchSlop)) continue;
+            if (!touchingNow.Add(pair) || was) continue;
+            if (!apart && !NarrowPhase.Collision(shape, otherShape, orientation, otherOrientation, position, otherPosition,
+                    out pointA, out pointB, out _, out _)) pointB = pointA = (position + otherPosition) * 0.5f;
+            contacts.Add(new PendingContact(collider, otherCollider, (pointA.ToNumerics() + pointB.ToNumerics()) * 0.5f));
         }
         candidates.Clear();
     }
