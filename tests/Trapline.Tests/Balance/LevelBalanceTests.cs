@@ -15,9 +15,9 @@ public sealed class LevelBalanceTests
     /// seeds, every one killed when pressed up to a second after the last arrival). The others reach a band about
     /// the crowd's middle only, so the runners at its front and back edges outlive any number of them.
     /// </summary>
-    private static readonly string[] Finishers = ["Air_Bomb", "Spike_Smash", "Spike_Roll", "Round_Blade", "Clap_Slam"];
+    private static readonly string[] Finishers = ["Axe", "Air_Bomb", "Spike_Smash", "Spike_Roll", "Round_Blade", "Clap_Slam", "Spring_trap", "Spike_Ground"];
 
-    public static TheoryData<int> Sample => [0, 1, 8, 16, 22, 31, 39];
+    public static TheoryData<int> Sample => [0, 1, 8, 16, 22, 31, 39, 53, 69, 79];
 
     [Theory]
     [MemberData(nameof(Sample))]
@@ -36,6 +36,7 @@ public sealed class LevelBalanceTests
         { 1, nameof(PressPlan.NoPresses) },
         { 16, nameof(PressPlan.AtOnce) },
         { 31, nameof(PressPlan.NoPresses) },
+        { 73, nameof(PressPlan.AtOnce) },
     };
 
     [Theory]

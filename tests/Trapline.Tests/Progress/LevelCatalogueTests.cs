@@ -17,14 +17,39 @@ public sealed class LevelCatalogueTests
     public static TheoryData<int> PreparedLevels => [.. Enumerable.Range(0, LevelCatalogue.Prepared.Count)];
 
     [Fact]
-    public void TheGamesOwnCatalogue_HoldsFortyLevels_WhoseCrowdsGrowFromSixToThirty()
+    public void TheGamesOwnCatalogue_HoldsEightyLevels_WhoseCrowdsAndTrapCountsGrow()
     {
         var levels = LevelCatalogue.Prepared.Levels;
 
-        Assert.Equal(40, levels.Count);
+        Assert.True(levels.Count >= 80, $"{levels.Count} levels");
         Assert.Equal(6f, levels[0].CharacterCount);
-        Assert.Equal(30f, levels[^1].CharacterCount);
+        Assert.InRange(levels[^1].CharacterCount, 40f, 48f);
         for (int i = 1; i < levels.Count; i++) Assert.True(levels[i].CharacterCount >= levels[i - 1].CharacterCount, $"level {i + 1} has a smaller crowd");
+        // Trap counts rise by tens of levels (a level may have one fewer than the one before it).
+        var tens = levels.Chunk(10).Select(ten => ten.Average(l => l.Stretches.Count(k => k != TrapCatalogue.EmptyProps))).ToList();
+        for (int i = 1; i < tens.Count; i++) Assert.True(tens[i] >= tens[i - 1], $"levels {10 * i + 1}-{10 * i + 10} have fewer traps than the ten before");
+    }
+
+    [Fact]
+    public void EveryTrap_IsFirstMetOnItsUnlockLevel_AndOnAtLeastThreeLevelsAfter()
+    {
+        var levels = LevelCatalogue.Prepared.Levels;
+        foreach (var trap in TrapCatalogue.All)
+        {
+            string kind = trap.Name;
+            var on = levels.Where(l => l.Stretches.Contains(kind)).Select(l => l.Number).ToList();
+            Assert.True(on.Count > 0, $"{kind} is on no level");
+            Assert.Equal(trap.UnlockLevel, on[0]);
+            Assert.True(on.Count >= 4, $"{kind} is on levels {string.Join(", ", on)} only");
+        }
+    }
+
+    [Fact]
+    public void TheLevelsDrawnPastTheList_MixAllTwentyFourKinds()
+    {
+        var drawn = LevelCatalogue.Prepared.Levels.Skip(LevelManager.FirstRandomLevelIndex).SelectMany(l => l.Stretches).ToHashSet();
+
+        Assert.All(TrapCatalogue.All, trap => Assert.Contains(trap.Name, drawn));
     }
 
     [Theory]
@@ -38,7 +63,7 @@ public sealed class LevelCatalogueTests
         int displayed = index + 1;
 
         var traps = level.Stretches.Where(kind => kind != TrapCatalogue.EmptyProps).ToList();
-        Assert.InRange(traps.Count, 2, 6);
+        Assert.InRange(traps.Count, 2, 8);
         foreach (var trap in traps)
         {
             var record = TrapCatalogue.Find(trap);

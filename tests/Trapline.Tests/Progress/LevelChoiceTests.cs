@@ -1,4 +1,5 @@
 using Trapline.Content;
+using Trapline.Content.Levels;
 using Trapline.Progress;
 using Trapline.Tests.Play;
 using Trapline.Tests.Support;
@@ -13,7 +14,7 @@ public sealed class LevelChoiceTests
         var game = TestGame.Started(new Dictionary<string, int> { ["LvlNo"] = 12 });
         var levels = game.Host.Instance<LevelManager>().AllLevels;
 
-        Assert.Equal(40, levels.Count);
+        Assert.Equal(LevelCatalogue.Prepared.Count, levels.Count);
         Assert.Equal([12], Enumerable.Range(0, levels.Count).Where(i => levels[i].ActiveSelf));
         Assert.Same(levels[12].GetComponent<Trapline.Play.GamePlayManager>(), game.Host.Instance<LevelManager>().CurrGamePlayManager);
         Assert.Same(game.Host.Instance<LevelManager>().CurrGamePlayManager, game.Host.Instance<Trapline.Play.GamePlayManager>());
@@ -27,10 +28,10 @@ public sealed class LevelChoiceTests
         var drawn = new HashSet<int>();
         for (int seed = 1; seed <= 6; seed++)
         {
-            var stage = new PlayStage(stored: new Dictionary<string, int> { ["LvlNo"] = 40 }, seed: seed);
+            var stage = new PlayStage(stored: new Dictionary<string, int> { ["LvlNo"] = LevelCatalogue.Prepared.Count }, seed: seed);
             var ui = stage.Ui;
             int first = ui.tmpLvlNo;
-            Assert.InRange(first, 25, 39);
+            Assert.InRange(first, 25, LevelCatalogue.Prepared.Count - 1);
             Assert.Equal(first, ui.tmpRandomLvlNo);
             Assert.True(stage.Host.Instance<LevelManager>().AllLevels[first].ActiveSelf);
             drawn.Add(first);
@@ -39,15 +40,15 @@ public sealed class LevelChoiceTests
             stage.Reload();
             Assert.Equal(first, ui.tmpLvlNo);
             Assert.True(stage.Host.Instance<LevelManager>().AllLevels[first].ActiveSelf);
-            Assert.Equal("41", ui.gp_CurrLvlText.Value);
+            Assert.Equal($"{LevelCatalogue.Prepared.Count + 1}", ui.gp_CurrLvlText.Value);
 
             stage.Phase = GamePhase.GamePlay;
             stage.Manager.StartRoutine(stage.Manager.LevelCompleteEnum());
             Assert.Equal(-1, ui.tmpRandomLvlNo);
             stage.Seconds(2.1f);
-            Assert.Equal(41, stage.Settings.GetInt("LvlNo"));
+            Assert.Equal(LevelCatalogue.Prepared.Count + 1, stage.Settings.GetInt("LvlNo"));
             stage.Reload();
-            Assert.InRange(ui.tmpLvlNo, 25, 39);
+            Assert.InRange(ui.tmpLvlNo, 25, LevelCatalogue.Prepared.Count - 1);
             Assert.Equal(ui.tmpLvlNo, ui.tmpRandomLvlNo);
         }
         Assert.True(drawn.Count > 1, "different seeds draw different levels");
