@@ -1,6 +1,7 @@
 using Trapline.Engine.Mathematics;
 using Trapline.Engine.Rendering.Particles;
 using Trapline.Engine.SceneGraph;
+using Trapline.Traps;
 using static Trapline.Content.Effects.EffectLayers;
 
 namespace Trapline.Content.Effects;
@@ -28,7 +29,7 @@ public static class ExplosionEffect
     public static SceneObject Build(string name, float scale)
     {
         var root = new SceneObject(name);
-        root.AddComponent(new EffectLifetime { Seconds = LifetimeSeconds });
+        root.AddComponent(new DestoryObj { timeNo = LifetimeSeconds });
         ParticleBurst[] Burst(int count, float at = 0f) => [new ParticleBurst(at, Math.Max(1, (int)MathF.Round(count * scale)))];
         FloatRange Scaled(float min, float max) => new(min * scale, max * scale);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Content.Effects;
 using Trapline.Content.Traps.Projectiles;
 using Trapline.Crowd;
 using Trapline.Tests.Traps.Shared;
@@ -59,6 +60,22 @@ public sealed class ProjectileTrapTests
         Assert.True(shell.IsRemoved);
         Assert.True(stage.Kills >= 3, $"the blast across the row killed {stage.Kills}");
         Assert.All(stage.Stage.Ragdolls(), r => Assert.True(r.flameThrowerParticle.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("Mortar", "MortarBallExplosion(Clone)")]
+    [InlineData("Mini_Bomb_Fall", "MiniBombExplosion(Clone)")]
+    public void BlastsOfShellsAndBombs_AreRemovedOnceTheyHavePlayed(string kind, string blast)
+    {
+        using var stage = new TrapBench(kind);
+        stage.Walkway(stage.Z);
+        stage.Press();
+        stage.FrameWhen(() => stage.RootsNamed(blast) > 0, 300);
+        Assert.True(stage.RootsNamed(blast) > 0, "nothing went off");
+
+        stage.Seconds(ExplosionEffect.LifetimeSeconds + 2.5f);
+
+        Assert.Equal(0, stage.RootsNamed(blast));
     }
 
     [Fact]
