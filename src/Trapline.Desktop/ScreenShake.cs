@@ -3,12 +3,16 @@ using System.Numerics;
 namespace Trapline.Desktop;
 
 /// <summary>
-/// Vibration shown on the desktop: the whole frame jitters by a few pixels, fading out over the shake's length.
-/// Amplitude 255 moves it about <see cref="MaxOffsetPixels"/> pixels, amplitude 30 under one.
+/// Vibration shown on the desktop: the world's view jitters, fading out over the shake's length. A phone's buzz of a
+/// few tens of milliseconds is felt longer than it lasts, so the shake runs <see cref="LengthPerVibration"/> times
+/// the vibration's time: a heavy 50 ms impact shakes for 200 ms. Amplitude 255 moves the view
+/// <see cref="MaxOffsetPixels"/> pixels; lighter ones fall off with the square, so a burst of kills (160) nudges
+/// it by about five and does not drown the heavy hits.
 /// </summary>
 public sealed class ScreenShake
 {
-    public const float MaxOffsetPixels = 6f;
+    public const float MaxOffsetPixels = 14f;
+    public const int LengthPerVibration = 4;
 
     // Two unrelated frequencies, so the jitter wanders instead of tracing a line.
     private const float FrequencyX = 31.7f;
@@ -23,10 +27,11 @@ public sealed class ScreenShake
     public void Shake(int milliseconds, int amplitude)
     {
         if (milliseconds <= 0 || amplitude <= 0) return;
-        float pixels = Math.Clamp(amplitude, 1, 255) / 255f * MaxOffsetPixels;
+        float share = Math.Clamp(amplitude, 1, 255) / 255f;
+        float pixels = share * share * MaxOffsetPixels;
         if (pixels < CurrentStrength) return;
         strength = pixels;
-        duration = remaining = milliseconds / 1000f;
+        duration = remaining = milliseconds * LengthPerVibration / 1000f;
     }
 
     /// <summary>The peak offset, in pixels, the shake has at this moment.</summary>

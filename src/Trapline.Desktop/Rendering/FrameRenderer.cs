@@ -52,12 +52,12 @@ internal sealed class FrameRenderer : IDisposable
     {
         long start = Stopwatch.GetTimestamp();
         scene.Collect(host.Scenes);
-        var shaken = box.Shifted(shake);
         Raylib.ClearBackground(BarColor);
-        world.Draw(host, scene, shaken);
+        // Only the world shakes: the screens over it stay put, so a hit never jolts a button from under a finger.
+        world.Draw(host, scene, box, shake);
         long worldEnd = Stopwatch.GetTimestamp();
         texts.Labels.BeginFrame();
-        screens.Draw(scene.Canvases, shaken, host.Input, host.Time.UnscaledTime);
+        screens.Draw(scene.Canvases, box, host.Input, host.Time.UnscaledTime);
         ads.Draw(host.Services.Find<HouseAdOverlay>(), box);
         overlay.Draw(host.Services.Get<OverlayLabels>());
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;

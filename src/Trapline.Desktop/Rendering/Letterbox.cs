@@ -19,9 +19,6 @@ internal readonly record struct Letterbox(float Scale, float OffsetX, float Offs
         return new Letterbox(scale, (windowWidth - Canvas.ReferenceWidth * scale) / 2f, (windowHeight - Canvas.ReferenceHeight * scale) / 2f);
     }
 
-    /// <summary>The same box moved by <paramref name="offset"/> window pixels (the screen shake).</summary>
-    public Letterbox Shifted(Vector2 offset) => this with { OffsetX = OffsetX + offset.X, OffsetY = OffsetY + offset.Y };
-
     /// <summary>The canvas point (centre origin, +y up) under a window pixel; false on the bars.</summary>
     public bool TryToCanvas(Vector2 windowPoint, out Vector2 canvasPoint)
     {

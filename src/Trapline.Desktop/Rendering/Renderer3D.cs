@@ -50,7 +50,8 @@ internal sealed class Renderer3D : IDisposable
 
     public bool ShadersValid => lit.IsValid && litInstanced.IsValid && unlit.IsValid && water.IsValid && shadows.IsValid;
 
-    public void Draw(GameHost host, SceneCollector scene, Letterbox box)
+    /// <summary>Draws the scene into the letterbox, its view moved by <paramref name="shake"/> window pixels.</summary>
+    public void Draw(GameHost host, SceneCollector scene, Letterbox box, Vector2 shake)
     {
         if (scene.Camera is not { } camera) return;
         var (x, y, width, height) = box.ToPixels();
@@ -60,7 +61,7 @@ internal sealed class Renderer3D : IDisposable
         Raylib.BeginMode3D(view);
         // BeginMode3D has flushed the 2D batch, so the viewport can now shrink to the letterbox.
         Rlgl.Viewport(x, Rlgl.GetFramebufferHeight() - (y + height), width, height);
-        Rlgl.SetMatrixProjection(Projection(camera, width / (float)height));
+        Rlgl.SetMatrixProjection(Projection(camera, width / (float)height, new Vector2(2f * shake.X / width, 2f * shake.Y / height)));
         // Meshes wind counter-clockwise seen from outside; the mirrored projection turns that clockwise on screen.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
@@ -216,10 +217,16 @@ internal sealed class Renderer3D : IDisposable
     /// The camera's own near and far planes, mirrored in x: the game's world is left-handed (+x is to the right of a
     /// camera looking along +z), while raylib's view matrix is right-handed.
     /// </summary>
-    private static Matrix4x4 Projection(EngineCamera camera, float aspect)
+    /// <remarks>
+    /// <paramref name="shift"/> moves the picture across the view (in the view's -1 to 1 units) by skewing the
+    /// projection rather than the viewport, so a shaken frame shows more of the scene at its edge, never a gap.
+    /// </remarks>
+    private static Matrix4x4 Projection(EngineCamera camera, float aspect, Vector2 shift)
     {
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearPlane, camera.FarPlane);
         projection.M11 = -projection.M11;
+        projection.M13 -= shift.X;
+        projection.M23 += shift.Y;
         return projection;
     }
 

@@ -1,6 +1,7 @@
 using Trapline.Content.Screens;
 using Trapline.Content.Sounds;
 using Trapline.Engine.SceneGraph;
+using Trapline.Play;
 using Trapline.Progress;
 using Trapline.Services;
 
@@ -11,6 +12,7 @@ public static class StartupSceneBuilder
 {
     public const string StartupObjectName = "GameDataManager";
     public const string AdsManagerName = "AdsManager";
+    public const string HitStopName = "HitStop";
 
     public static void Build(Scene scene, GameContent content)
     {
@@ -25,6 +27,7 @@ public static class StartupSceneBuilder
         var sounds = SoundManagerBuilder.Build(scene, content.Sounds);
         ui.bgSound = MusicBuilder.Build(sounds.Node, content.Sounds);
         scene.CreateRoot(AdsManagerName).AddComponent<AdsManager>();
+        scene.CreateRoot(HitStopName).AddComponent<HitStop>();
         DiagnosticsBuilder.Build(scene);
     }
 }

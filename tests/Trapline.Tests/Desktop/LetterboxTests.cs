@@ -40,14 +40,4 @@ public sealed class LetterboxTests
     {
         Assert.False(Letterbox.Fit(1080, 960).TryToCanvas(new Vector2(x, y), out _));
     }
-
-    [Fact]
-    public void AShakenBox_MovesWithoutChangingItsScale()
-    {
-        var box = Letterbox.Fit(1080, 960).Shifted(new Vector2(3f, -2f));
-
-        Assert.Equal((273, -2, 540, 960), box.ToPixels());
-        Assert.True(box.TryToCanvas(new Vector2(543f, 478f), out var centre));
-        Assert.Equal(Vector2.Zero, centre);
-    }
 }

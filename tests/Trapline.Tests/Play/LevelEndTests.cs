@@ -12,7 +12,7 @@ public sealed class LevelEndTests
     [Fact]
     public void KillingAllTen_Pays100AsTwentyIconsOfFive_AndMovesOnALevelTwoSecondsLater()
     {
-        var stage = new PlayStage(PlayStage.Uniform(10f, "Axe", "EmptyProps"), new Dictionary<string, int> { ["Diamonds"] = 40 });
+        var stage = new PlayStage(PlayStage.Uniform(10f, "Axe", "EmptyProps"), new Dictionary<string, int> { ["Diamonds"] = 40 }).AtSteadyPace();
         var ui = stage.Ui;
         stage.Play();
         ui.tmpRandomLvlNo = 27;
@@ -52,7 +52,7 @@ public sealed class LevelEndTests
     [Fact]
     public void LevelNumber_RisesTwoSecondsAfterTheCompletionStarts()
     {
-        var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps"));
+        var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps")).AtSteadyPace();
         stage.Play();
         Assert.True(stage.Until(() => stage.Ui.gp_ActiveBtn.ActiveSelf, 5f));
         stage.KillAll();

@@ -60,6 +60,13 @@ internal sealed class PlayStage
     public static LevelCatalogue Uniform(float characterCount, params string[] stretches) =>
         LevelCatalogue.From([.. Enumerable.Range(1, 26).Select(n => new LevelDefinition(n, characterCount, stretches))]);
 
+    /// <summary>Switches off the slow motion of a strike that kills several, for tests that count frames of a steady pace.</summary>
+    public PlayStage AtSteadyPace()
+    {
+        Host.Instance<HitStop>().Enabled = false;
+        return this;
+    }
+
     public void Frames(int count) => Runner.Frames(count);
 
     public void Seconds(float seconds) => Runner.Seconds(seconds);

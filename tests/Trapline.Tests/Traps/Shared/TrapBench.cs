@@ -3,6 +3,7 @@ using Trapline.Content;
 using Trapline.Crowd;
 using Trapline.Engine.Audio;
 using Trapline.Engine.SceneGraph;
+using Trapline.Play;
 using Trapline.Services;
 using Trapline.Tests.Crowd;
 using Trapline.Traps;
@@ -33,6 +34,8 @@ internal sealed class TrapBench : IDisposable
         Stage = new CrowdStage();
         Stage.Host.Services.Add<IAudioOutput>(audio);
         Stage.Host.Instance<HapticFeedback>().vibrator = new Recorder(this);
+        // Timelines here are counted in frames of a steady 1/60 s; a strike's slow motion would stretch them.
+        if (Stage.Host.FindInstance<HitStop>() is { } hitStop) hitStop.Enabled = false;
     }
 
     /// <summary>A bench with one prop of <paramref name="kind"/>, its bodies settled, and nothing heard yet.</summary>
