@@ -36,7 +36,7 @@ internal sealed class WindowKeeper(string folder, DebugLog log)
         current = fitted;
         written = Saved;
         if (fitted.FullScreen) Toggle();
-        if (fitted != Saved) log.Info($"The window's remembered place ({Describe(Saved)}) is off today's monitors: opening at {Describe(fitted)}");
+        if (fitted != Saved) log.Info($"The window's remembered place ({Describe(Saved)}) does not fit today's monitors: opening at {Describe(fitted)}");
     }
 
     /// <summary>Once a frame: full screen on F11 or Alt+Enter, and the ordinary window's size and place followed.</summary>
