@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Spectre.Console;
 using Trapline.Autoplay;
@@ -7,9 +6,8 @@ using Trapline.Content.Levels;
 namespace Trapline.Desktop.Balance;
 
 /// <summary>
-/// The balance subcommand: every chosen level × skill × seed played headless by the autoplayer, one game a core at a
-/// time in this process (each game keeps its managers on its own host), with a live progress bar, then the report
-/// written to the folder. No window is opened.
+/// The balance subcommand: every chosen level × skill × seed played headless by the autoplayer, one worker process a
+/// core, with a live progress bar, then the report written to the folder. No window is opened.
 /// </summary>
 internal static class BalanceCommand
 {
@@ -18,6 +16,7 @@ internal static class BalanceCommand
 
     public static int Run(IReadOnlyList<string> args)
     {
+        if (args.Count == 1 && args[0] == BalanceWorker.Flag) return BalanceWorker.Run();
         var catalogue = LevelCatalogue.Prepared;
         var (arguments, help, errors, usage) = BalanceCommandLine.Parse(args, catalogue.Count);
         if (help)
@@ -58,24 +57,20 @@ internal static class BalanceCommand
 
     private static List<(BalanceJob, LevelRun)> Play(List<BalanceJob> jobs)
     {
-        var done = new ConcurrentBag<(BalanceJob, LevelRun)>();
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        var workers = new BalanceWorkers(Environment.ProcessorCount);
+        List<(BalanceJob, LevelRun)> runs = [];
         AnsiConsole.Progress()
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new RemainingTimeColumn())
             .Start(context =>
             {
-                var bar = context.AddTask($"{jobs.Count} games on {parallel.MaxDegreeOfParallelism} cores", maxValue: jobs.Count);
-                Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), parallel, job =>
-                {
-                    done.Add((job, PlayOne(job)));
-                    bar.Increment(1);
-                });
+                var bar = context.AddTask($"{jobs.Count} games on {Environment.ProcessorCount} cores", maxValue: jobs.Count);
+                runs = workers.Play(jobs, () => bar.Increment(1));
             });
-        return [.. done];
+        return runs;
     }
 
     /// <summary>A level that never ends is a finding of the report, not a crash of it.</summary>
-    private static LevelRun PlayOne(BalanceJob job)
+    public static LevelRun PlayOne(BalanceJob job)
     {
         try
         {
@@ -84,9 +79,11 @@ internal static class BalanceCommand
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine($"trapline balance: {e.Message}");
-            return new LevelRun(job.LevelIndex, job.Seed, "unfinished", 0, 0, HeadlessPlay.MaxSeconds, [], []);
+            return Unfinished(job);
         }
     }
+
+    public static LevelRun Unfinished(BalanceJob job) => new(job.LevelIndex, job.Seed, "unfinished", 0, 0, HeadlessPlay.MaxSeconds, [], []);
 
     private static int Write(BalanceReport report, string folder)
     {

@@ -41,7 +41,7 @@ internal static class BalancePlots
         plot.YLabel("levels won, %");
         plot.Axes.SetLimitsY(-5, 105);
         plot.Axes.SetLimitsX(report.Levels[0].Number - 1, report.Levels[^1].Number + 1);
-        plot.ShowLegend(Alignment.LowerLeft);
+        plot.ShowLegend(Alignment.MiddleRight);
         plot.SavePng(path, 1400, 600);
     }
 
