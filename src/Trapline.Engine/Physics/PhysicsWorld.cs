@@ -32,6 +32,9 @@ public sealed partial class PhysicsWorld : IFrameService, IDisposable
             Gravity = DefaultGravity.ToJitter(),
             BroadPhaseFilter = new CollisionGroupFilter(),
             NarrowPhaseFilter = new PassThroughFilter(),
+            // The regular solver's order follows where contacts happen to sit in memory, which differs from one
+            // process to the next: the same seed and presses then part ways at the first pile of ragdolls.
+            SolveMode = SolveMode.Deterministic,
         };
     }
 
