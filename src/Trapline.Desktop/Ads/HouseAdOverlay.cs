@@ -13,7 +13,7 @@ namespace Trapline.Desktop.Ads;
 /// game's frame, in real (unscaled) seconds. As a phone does for a full-screen ad, the game is paused while a card
 /// is up: what the ad pays plays out once it closes.
 /// </summary>
-internal sealed class HouseAdOverlay(GameTime time, GamePause pause) : IFrameService
+internal sealed class HouseAdOverlay(GameTime time, GamePause pause) : IFrameService, IInputOverlay
 {
     /// <summary>The pause reason held while a card is up.</summary>
     public const string PauseReason = "ad";
@@ -65,6 +65,14 @@ internal sealed class HouseAdOverlay(GameTime time, GamePause pause) : IFrameSer
 
     /// <summary>A back key on the card: the same as its close button, which does nothing until the card may close.</summary>
     public void PressClose() => Card?.PressClose();
+
+    /// <summary>While a card is up every key is its own: a back key closes it, and the rest must not reach the game under it.</summary>
+    public bool TakeKey(Key key)
+    {
+        if (Card == null) return false;
+        if (key is Key.Escape or Key.GamepadB) PressClose();
+        return true;
+    }
 
     public void PhysicsStep(float fixedDelta)
     {

@@ -24,6 +24,9 @@ internal sealed record LaunchArguments
     /// <summary>The levels read from --levels-file, or null to play the prepared ones.</summary>
     public LevelCatalogue? Levels { get; init; }
 
+    /// <summary>The text of the --levels-file that <see cref="Levels"/> was read from, kept so a recording can carry it.</summary>
+    public string? LevelsText { get; init; }
+
     /// <summary>Log the frame time and its 3D and UI passes at exit; with <see cref="Frames"/> the loop runs uncapped.</summary>
     public bool Timing { get; init; }
 

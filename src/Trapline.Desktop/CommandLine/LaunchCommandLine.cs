@@ -47,14 +47,15 @@ internal static class LaunchCommandLine
             RecordPath = result.GetValue(options.Record),
             ReplayPath = result.GetValue(options.Replay),
             Headless = result.GetValue(options.Headless),
-            Levels = ReadLevels(result.GetValue(options.Levels), errors, readFile),
         };
+        if (ReadLevels(result.GetValue(options.Levels), errors, readFile) is { } levels)
+            arguments = arguments with { Levels = levels.Catalogue, LevelsText = levels.Text };
         CheckFrames(arguments, errors);
         CheckScreenshot(arguments, errors, folderExists);
         CheckDataDirectory(arguments, errors);
         CheckTiming(arguments, errors);
         CheckLevel(arguments, errors);
-        CheckReplay(arguments, errors);
+        CheckReplay(arguments, errors, folderExists);
         return errors.Count > 0
             ? new CommandLineOutcome(null, false, errors, usage)
             : new CommandLineOutcome(arguments, false, [], usage);
@@ -88,24 +89,45 @@ internal static class LaunchCommandLine
             errors.Add($"--level must be a displayed level from 1 to {StartingLevel.MaxLevel} (got {level})");
     }
 
-    private static void CheckReplay(LaunchArguments arguments, List<string> errors)
+    private static void CheckReplay(LaunchArguments arguments, List<string> errors, Func<string, bool> folderExists)
     {
-        if (arguments.RecordPath is { } record && string.IsNullOrWhiteSpace(record))
-            errors.Add("--record needs a file name");
-        if (arguments.ReplayPath is { } replay && string.IsNullOrWhiteSpace(replay))
-            errors.Add("--replay needs a file name");
+        if (arguments.RecordPath is { } record)
+        {
+            string folder = string.IsNullOrWhiteSpace(record) ? "" : Path.GetDirectoryName(Path.GetFullPath(record)) ?? "";
+            if (string.IsNullOrWhiteSpace(record)) errors.Add("--record needs a file name");
+            else if (!folderExists(folder)) errors.Add($"--record \"{record}\": the folder \"{folder}\" does not exist");
+        }
         if (arguments.Headless && arguments.ReplayPath is null)
             errors.Add("--headless only goes with --replay FILE");
-        if (arguments.ReplayPath is not null && (arguments.Presses.Count > 0 || arguments.Autoplay is not null))
-            errors.Add("--replay plays the recorded presses; it does not go with --press or --autoplay");
+        if (arguments.ReplayPath is not { } replay) return;
+        if (string.IsNullOrWhiteSpace(replay))
+        {
+            errors.Add("--replay needs a file name");
+            return;
+        }
+        // The record holds these; a second say would make the replay another run.
+        var clashes = new List<string>();
+        if (arguments.Seed != null) clashes.Add("--seed");
+        if (arguments.Level != null) clashes.Add("--level");
+        if (arguments.Offline) clashes.Add("--offline");
+        if (arguments.Levels != null) clashes.Add("--levels-file");
+        if (arguments.Presses.Count > 0) clashes.Add("--press");
+        if (arguments.Autoplay != null) clashes.Add("--autoplay");
+        if (arguments.DataDirectory != null) clashes.Add("--data-dir");
+        if (arguments.RecordPath != null) clashes.Add("--record");
+        if (clashes.Count > 0)
+            errors.Add($"--replay takes the seed, progress, switches and presses from its record; it does not go with {string.Join(", ", clashes)}");
+        if (arguments.Headless && arguments.ScreenshotPath != null)
+            errors.Add("--screenshot needs a window; it does not go with --headless");
     }
 
-    private static LevelCatalogue? ReadLevels(string? path, List<string> errors, Func<string, string> readFile)
+    private static (LevelCatalogue Catalogue, string Text)? ReadLevels(string? path, List<string> errors, Func<string, string> readFile)
     {
         if (path == null) return null;
         try
         {
-            return LevelCatalogue.Parse(readFile(path));
+            string text = readFile(path);
+            return (LevelCatalogue.Parse(text), text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -219,7 +241,7 @@ internal static class LaunchCommandLine
 
         public Option<string?> Replay { get; } = new("--replay")
         {
-            Description = "Play the run recorded in FILE again and print its digest at exit",
+            Description = "Play the run recorded in FILE again and print \"digest: <hex>\" at exit (a hash of the progress and every body's pose)",
             HelpName = "FILE",
         };
 

@@ -1,6 +1,7 @@
 using Trapline.Autoplay;
 using Trapline.Desktop.Ads;
 using Trapline.Engine;
+using Trapline.Engine.UI;
 
 namespace Trapline.Desktop.Hosting;
 
@@ -29,7 +30,8 @@ internal sealed class AutoplayDriver
     {
         if (host.Services.Find<HouseAdOverlay>() is { Card: { } card })
         {
-            if (card.CountdownDone) card.PressClose();
+            // Through the input queue at the close button, as a player's click: a recording of the run holds it.
+            if (card.CountdownDone) host.Input.QueuePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter));
             return;
         }
         player.AfterFrame();

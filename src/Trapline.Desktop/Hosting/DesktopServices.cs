@@ -14,14 +14,22 @@ internal static class DesktopServices
 {
     public static void Install(GameHost host, DesktopPlatform platform)
     {
+        InstallPlay(host, platform.Shake);
+        var audio = RaylibAudioOutput.Install(host, platform.Log);
+        platform.OnShutdown("audio device", audio.Dispose);
+    }
+
+    /// <summary>
+    /// The services that take part in play, without a window or a sound card: a replay with no window installs
+    /// these alone and plays the same game.
+    /// </summary>
+    public static void InstallPlay(GameHost host, ScreenShake shake)
+    {
         // The desktop's vibration is a shake of the view.
-        host.Services.Add(platform.Shake);
-        ScreenShakeVibrationPlugin.Install(host, platform.Shake);
+        host.Services.Add(shake);
+        ScreenShakeVibrationPlugin.Install(host, shake);
 
         // Ads are house ads for the game, on the run's seed so a repeated run loads them alike.
         HouseAds.Install(host, (host.Random as SeededRandom)?.Seed ?? 0);
-
-        var audio = RaylibAudioOutput.Install(host, platform.Log);
-        platform.OnShutdown("audio device", audio.Dispose);
     }
 }

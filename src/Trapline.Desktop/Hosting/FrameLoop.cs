@@ -2,33 +2,29 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Trapline.Desktop.CommandLine;
-using Trapline.Desktop.Input;
 using Trapline.Desktop.Rendering;
 using Trapline.Desktop.Rendering.Portraits;
 using Trapline.Desktop.Windowing;
 using Trapline.Engine;
-using Trapline.Engine.Services;
 using Trapline.Engine.UI;
 
 namespace Trapline.Desktop.Hosting;
 
 /// <summary>
-/// One frame after another until the window closes or the asked-for frames are done: input, the game's step, the
-/// scheduled presses, the drawing, and at the end the screenshot and, with --timing, the frame times. Frames are held
-/// to 60 a second here rather than by raylib, whose wait inside EndDrawing would hide what a frame really costs;
+/// One frame after another until the window closes, the asked-for frames are done or a replay runs out: the frame
+/// from its source (a player's input and the game's step, or a recorded frame), the drawing, and at the end the
+/// screenshot and, with --timing, the frame times. Frames are held to 60 a second here rather than by raylib, whose wait inside EndDrawing would hide what a frame really costs;
 /// a timed run of set length is not held back at all. A frame's cost runs from one swap to the next, less the wait:
 /// a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the whole cost.
 /// </summary>
 internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitCache portraits, DesktopPlatform platform,
-    DesktopWindow window, LaunchArguments arguments)
+    DesktopWindow window, IFrameSource source, LaunchArguments arguments)
 {
     private const double FrameSeconds = 1.0 / 60.0;
 
     /// <summary>Runs the frames; the exit status (1 when an asked-for screenshot could not be written).</summary>
     public int Run()
     {
-        var presses = new PressSchedule(arguments.Presses);
-        var autoplay = arguments.Autoplay is { } skill ? new AutoplayDriver(host, skill, (host.Random as SeededRandom)?.Seed ?? 0) : null;
         var labels = host.Services.Get<OverlayLabels>();
         var timings = arguments.Timing ? StartTiming() : null;
         bool paced = !(arguments.Timing && arguments.Frames.HasValue);
@@ -43,17 +39,15 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
             long now = Stopwatch.GetTimestamp();
             float? lastFrame = frameStart == 0 ? null : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
             frameStart = now;
-            float delta = arguments.Frames.HasValue ? FrameClock.FixedDelta : FrameClock.Clamp(Raylib.GetFrameTime());
+            float delta = FrameClock.Clamp(Raylib.GetFrameTime());
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             platform.Screen.Set(width, height);
             var box = Letterbox.Fit(width, height);
 
-            InputPump.Poll(host, box);
+            source.Poll(box);
             window.Update(host);
-            host.Step(delta, lastFrame);
-            presses.FireDue(host);
-            autoplay?.AfterFrame();
-            platform.Shake.Advance(delta);
+            if (!source.Step(delta, lastFrame)) break;
+            platform.Shake.Advance(host.Time.UnscaledDeltaTime);
 
             Raylib.BeginDrawing();
             renderer.Draw(host, box, platform.Shake.Offset);
@@ -81,7 +75,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
             platform.Log.Info(timings.Report());
             platform.Log.Info(MemoryReport.Describe(timings.Gen0Collections, timings.Gen2Collections));
         }
-        presses.ReportUnfired(platform.Log);
+        source.Finish(platform.Log);
         if (arguments.ScreenshotPath is { } path && !ScreenshotWriter.Save(Path.GetFullPath(path), platform.Log)) return 1;
         return 0;
     }

@@ -7,8 +7,9 @@ namespace Trapline.Desktop.Hosting;
 
 /// <summary>
 /// The --press entries of the command line, fired in time order on the first frame at which the run has lasted each
-/// one's time (real seconds, which go on while the game is paused, so a press can close a pause panel).
-/// A press that finds no live button says so in the log instead of passing unnoticed.
+/// one's time (real seconds, which go on while the game is paused, so a press can close a pause panel). They go
+/// through the game's input queue, as a click does, and land at the start of the next frame (so a recording of the
+/// run holds them). A press that finds no live button says so in the log instead of passing unnoticed.
 /// </summary>
 internal sealed class PressSchedule
 {
@@ -39,8 +40,11 @@ internal sealed class PressSchedule
                 host.Input.QueueKey(key);
                 host.Log.Info($"--press {press}: key {key} at {at} s");
             }
-            else if (host.Input.PressByName(press.ButtonName))
+            else if (host.Input.CanPressByName(press.ButtonName))
+            {
+                host.Input.QueueNamedPress(press.ButtonName);
                 host.Log.Info($"--press {press}: pressed \"{press.ButtonName}\" at {at} s");
+            }
             else
                 host.Log.Warning($"--press {press}: no live, interactable button named \"{press.ButtonName}\" at {at} s");
         }

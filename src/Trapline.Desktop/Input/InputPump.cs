@@ -45,15 +45,9 @@ internal static class InputPump
         var delta = Raylib.GetMouseDelta();
         // The card's close button is drawn by the host, not the game: no game button is under the pointer then.
         input.SetPointer(onCanvas && ads is not { CapturesInput: true } ? point : null, moved: delta.X != 0f || delta.Y != 0f);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && onCanvas && ads?.TakePointerPress(point) != true)
-            input.QueuePointerPress(point);
-
-        if (ads is { CapturesInput: true })
-        {
-            // A full-screen ad holds the keys too (the action button must not fire under it); back keys close it.
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.RightFaceRight)) ads.PressClose();
-            return;
-        }
+        // Every press goes in, the ads' too: a full-screen ad takes the presses and keys as the frame takes the queue
+        // (its back keys close it, and nothing reaches the game under it), and a recording sees them all.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && onCanvas) input.QueuePointerPress(point);
 
         foreach (var (code, key) in Keys)
             if (Raylib.IsKeyPressed(code)) input.QueueKey(key);

@@ -16,10 +16,17 @@ public static class StateDigest
 {
     private const int HexLength = 16;
 
-    /// <summary>The digest of <paramref name="host"/>'s store and physics world (bodies only when it has one).</summary>
-    public static string Of(GameHost host) => Of(host.Settings, host.Services.Find<PhysicsWorld>());
+    private const float MetresPerStep = 0.001f;
 
-    public static string Of(SettingsStore store, PhysicsWorld? world)
+    // A turn by an angle moves a unit quaternion's components by at most half that angle (in radians), so steps of
+    // half a tenth of a degree read the rotation to a tenth of a degree.
+    private const float QuaternionStep = 0.1f * MathF.PI / 180f / 2f;
+
+    /// <summary>The digest of <paramref name="host"/>'s store and physics world (bodies only when it has one).</summary>
+    public static string Of(GameHost host, DigestPrecision precision = DigestPrecision.Exact) =>
+        Of(host.Settings, host.Services.Find<PhysicsWorld>(), precision);
+
+    public static string Of(SettingsStore store, PhysicsWorld? world, DigestPrecision precision = DigestPrecision.Exact)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         Span<byte> scratch = stackalloc byte[4];
@@ -29,7 +36,10 @@ public static class StateDigest
             BinaryPrimitives.WriteInt32LittleEndian(scratch, store.GetInt(key));
             hash.AppendData(scratch);
         }
-        world?.VisitBodyPoses((name, position, rotation) => AppendPose(hash, name, position, rotation));
+        if (precision == DigestPrecision.Rounded)
+            world?.VisitBodyPoses((name, position, rotation) => AppendRoundedPose(hash, name, position, rotation));
+        else
+            world?.VisitBodyPoses((name, position, rotation) => AppendPose(hash, name, position, rotation));
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..HexLength];
     }
 
@@ -42,4 +52,23 @@ public static class StateDigest
         hash.AppendData(Encoding.UTF8.GetBytes(name));
         hash.AppendData(bits);
     }
+
+    private static void AppendRoundedPose(IncrementalHash hash, string name, Vector3 position, Quaternion rotation)
+    {
+        // q and -q are the same turn: read the one with w >= 0.
+        if (rotation.W < 0f) rotation = Quaternion.Negate(rotation);
+        Span<byte> steps = stackalloc byte[56];
+        ReadOnlySpan<float> values =
+        [
+            position.X / MetresPerStep, position.Y / MetresPerStep, position.Z / MetresPerStep,
+            rotation.X / QuaternionStep, rotation.Y / QuaternionStep, rotation.Z / QuaternionStep, rotation.W / QuaternionStep,
+        ];
+        for (int i = 0; i < values.Length; i++) BinaryPrimitives.WriteInt64LittleEndian(steps[(i * 8)..], Step(values[i]));
+        hash.AppendData(Encoding.UTF8.GetBytes(name));
+        hash.AppendData(steps);
+    }
+
+    // A body thrown to a non-number or beyond the range counts as its own value rather than as whatever a cast makes of it.
+    private static long Step(float value) =>
+        float.IsNaN(value) ? long.MinValue : (long)Math.Clamp(MathF.Round(value), -1e15f, 1e15f);
 }

@@ -17,6 +17,7 @@ public sealed class UiInput
     private readonly List<Button> buttonScratch = [];
     private readonly List<Func<Key, bool>> keyHandlers = [];
     private Vector2? pointer;
+    private bool pointerMoved;
 
     internal UiInput(SceneManager scenes)
     {
@@ -30,11 +31,14 @@ public sealed class UiInput
     /// <summary>The button the pointer is over (one a press there would reach), or null.</summary>
     public Button? Hovered { get; private set; }
 
-    /// <summary>Where the pointer is, in canvas points (null when it is off the canvas); a moving pointer hides the focus ring.</summary>
+    /// <summary>
+    /// Where the pointer is, in canvas points (null when it is off the canvas). A move is queued like a press: it hides
+    /// the focus ring as the frame takes its input, so a recording sees it where it changes what a key does.
+    /// </summary>
     public void SetPointer(Vector2? canvasPoint, bool moved)
     {
         pointer = canvasPoint;
-        if (moved) Focus.Hide();
+        if (moved) pointerMoved = true;
     }
 
     /// <summary>
@@ -57,6 +61,18 @@ public sealed class UiInput
     /// <summary>Called whenever a button is pressed by any means, after its handler ran (for logs and tools).</summary>
     public event Action<Button>? Pressed;
 
+    /// <summary>
+    /// Called for each queued press as the frame takes it, before it reaches anything: a recorder sees every press
+    /// the game is given, at the point of the frame where it lands.
+    /// </summary>
+    public event Action<QueuedInput>? Taken;
+
+    /// <summary>
+    /// Sees each queued pointer press and key before the game does, and keeps those it takes. Something the host
+    /// draws over the game (a full-screen ad) owns its presses this way, at the same point of the frame as the game's.
+    /// </summary>
+    public IInputOverlay? Overlay { get; set; }
+
     /// <summary>Queues a press at a canvas point (centre origin, +y up).</summary>
     public void QueuePointerPress(Vector2 canvasPoint) => pointerPresses.Add(canvasPoint);
 
@@ -65,13 +81,50 @@ public sealed class UiInput
 
     public void QueueKey(Key key) => keys.Add(key);
 
+    public void Queue(QueuedInput input)
+    {
+        switch (input.Kind)
+        {
+            case InputKind.Named:
+                QueueNamedPress(input.ButtonName!);
+                break;
+            case InputKind.Pointer:
+                QueuePointerPress(input.Point);
+                break;
+            case InputKind.PointerMove:
+                pointerMoved = true;
+                break;
+            default:
+                QueueKey(input.Key);
+                break;
+        }
+    }
+
     internal void Process()
     {
-        foreach (var name in namedPresses) PressByName(name);
+        if (pointerMoved)
+        {
+            pointerMoved = false;
+            Taken?.Invoke(QueuedInput.Moved);
+            Focus.Hide();
+        }
+        foreach (var name in namedPresses)
+        {
+            Taken?.Invoke(QueuedInput.Named(name));
+            PressByName(name);
+        }
         namedPresses.Clear();
-        foreach (var point in pointerPresses) PressAt(point);
+        foreach (var point in pointerPresses)
+        {
+            Taken?.Invoke(QueuedInput.Pointer(point));
+            if (Overlay?.TakePointerPress(point) != true) PressAt(point);
+        }
         pointerPresses.Clear();
-        foreach (var key in keys) PressKey(key);
+        foreach (var key in keys)
+        {
+            Taken?.Invoke(QueuedInput.Pressed(key));
+            if (Overlay?.TakeKey(key) != true) PressKey(key);
+        }
         keys.Clear();
         Hovered = pointer is { } p ? ButtonAt(p) : null;
         Focus.Refresh();
@@ -107,6 +160,10 @@ public sealed class UiInput
             if (b.Shortcuts.Contains(key) && b.IsRunning && b.Interactable && Reaches(b)) return true;
         return false;
     }
+
+    /// <summary>Whether a press by name would reach a live, interactable button named <paramref name="nodeName"/> now.</summary>
+    public bool CanPressByName(string nodeName) =>
+        scenes.FindActive(nodeName)?.GetComponent<Button>() is { IsRunning: true, Interactable: true } button && Reaches(button);
 
     /// <summary>Presses the live button named <paramref name="nodeName"/> now; false when there is none or it did not respond.</summary>
     public bool PressByName(string nodeName)

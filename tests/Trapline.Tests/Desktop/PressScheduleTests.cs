@@ -51,16 +51,17 @@ public sealed class PressScheduleTests
     }
 
     [Fact]
-    public void APress_FiresOnTheFirstFrameWhoseClockHasReachedItsTime()
+    public void APress_FiresAfterTheFirstFrameWhoseClockHasReachedItsTime_AndLandsAtTheNextFramesStart()
     {
         var schedule = new PressSchedule([new ScheduledPress("Play", 0.5)]);
 
-        RunFrames(schedule, 29);
+        RunFrames(schedule, 30);
         Assert.Empty(presses);
         RunFrames(schedule, 1);
 
+        // Through the input queue, as a click: the frame after the one that reached 0.5 s takes it.
         Assert.Equal("Play", Assert.Single(presses).Button);
-        Assert.Equal(0.5, presses[0].Time, 3);
+        Assert.Equal(31 / 60.0, presses[0].Time, 3);
         RunFrames(schedule, 30);
         Assert.Single(presses);
     }

@@ -86,6 +86,7 @@ public sealed class FocusRingTests
         var game = MenuReady();
         Tap(game, Key.Tab);
         game.Host.Input.SetPointer(System.Numerics.Vector2.Zero, moved: true);
+        game.Frames(1);
         Assert.Null(Focused(game));
 
         Tap(game, Key.Tab);

@@ -7,36 +7,41 @@ namespace Trapline.Tests.Desktop.Ads;
 
 public sealed class HouseAdNetworkTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly GameTime time = new();
+    private readonly HouseAdOverlay overlay;
 
-    private readonly HouseAdOverlay overlay = new(new GameTime(), new GamePause());
-    private readonly List<TimeSpan> waits = [];
+    public HouseAdNetworkTests() => overlay = new HouseAdOverlay(time, new GamePause());
 
-    private HouseAdNetwork Network(double failureRate = 0d) => new(overlay, seed: 5, failureRate, delay =>
+    private HouseAdNetwork Network(double failureRate = 0d) => new(overlay, time, seed: 5, failureRate);
+
+    /// <summary>One frame of <paramref name="seconds"/> as the game would run it; the network counts it at the frame's end.</summary>
+    private void Frame(HouseAdNetwork network, float seconds)
     {
-        lock (waits) waits.Add(delay);
-        return Task.CompletedTask;
-    });
+        time.BeginFrame(seconds, paused: false);
+        network.AfterFrame();
+    }
 
     [Fact]
-    public void ALoad_WaitsAShortRandomTime_ThenCompletesOnAWorkerThread()
+    public void ALoad_WaitsItsShortRandomTimeInGameFrames_ThenAnswersOnTheGamesThreadInThatFrame()
     {
-        var sdk = new AdvertisingSdk(Network());
+        var network = Network();
+        var sdk = new AdvertisingSdk(network);
         var ad = sdk.CreateInterstitial("i");
         int raisedOn = 0;
-        using var loaded = new ManualResetEventSlim();
-        ad.Loaded += (_, _) =>
-        {
-            raisedOn = Environment.CurrentManagedThreadId;
-            loaded.Set();
-        };
+        ad.Loaded += (_, _) => raisedOn = Environment.CurrentManagedThreadId;
+        var expected = Network().DrawOutcome().Delay.TotalSeconds;
 
         ad.Load(new AdRequestBuilder().Build());
+        int frames = 0;
+        while (!ad.IsLoaded && frames < 200)
+        {
+            Frame(network, 0.01f);
+            frames++;
+        }
 
-        Assert.True(loaded.Wait(Patience));
-        Assert.NotEqual(Environment.CurrentManagedThreadId, raisedOn);
-        Assert.True(ad.IsLoaded);
-        Assert.InRange(Assert.Single(waits).TotalSeconds, 0.3, 1.5);
+        Assert.InRange(expected, 0.3, 1.5);
+        Assert.Equal((int)Math.Ceiling(expected / 0.01), frames, tolerance: 1);
+        Assert.Equal(Environment.CurrentManagedThreadId, raisedOn);
     }
 
     [Theory]
@@ -44,11 +49,14 @@ public sealed class HouseAdNetworkTests
     [InlineData(1d, 20)]
     public void TheFailureRate_DecidesHowManyLoadsFail(double failureRate, int failures)
     {
-        var sdk = new AdvertisingSdk(Network(failureRate));
+        var network = Network(failureRate);
+        var sdk = new AdvertisingSdk(network);
         var ads = Enumerable.Range(0, 20).Select(_ => sdk.CreateRewardedAd("r")).ToArray();
         foreach (var ad in ads) ad.Load(new AdRequestBuilder().Build());
 
-        Assert.True(SpinWait.SpinUntil(() => ads.All(a => a.State != AdState.Loading), Patience));
+        Frame(network, 1.5f);
+
+        Assert.All(ads, a => Assert.NotEqual(AdState.Loading, a.State));
         Assert.Equal(failures, ads.Count(a => a.State == AdState.FailedToLoad));
     }
 

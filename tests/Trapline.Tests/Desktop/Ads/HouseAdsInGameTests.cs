@@ -9,13 +9,11 @@ namespace Trapline.Tests.Desktop.Ads;
 
 public sealed class HouseAdsInGameTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private static (TestGame Game, HouseAdOverlay Overlay) Start(bool online)
     {
         var game = new TestGame();
         game.Host.Services.Get<NetworkReachability>().IsOnline = online;
-        var overlay = HouseAds.Install(game.Host, seed: 1, wait: _ => Task.CompletedTask);
+        var overlay = HouseAds.Install(game.Host, seed: 1, loadTime: TimeSpan.Zero);
         game.Frames(1);
         return (game, overlay);
     }
@@ -25,7 +23,7 @@ public sealed class HouseAdsInGameTests
     {
         var (game, overlay) = Start(online: true);
         var ads = game.Host.Instance<AdsManager>();
-        Assert.True(SpinWait.SpinUntil(() => ads.bannerView!.IsLoaded && ads.interstitial!.IsLoaded && ads.rewardedAd!.IsLoaded, Patience));
+        Assert.True(game.Runner.Until(() => ads.bannerView!.IsLoaded && ads.interstitial!.IsLoaded && ads.rewardedAd!.IsLoaded, 1f));
         game.Frames(1);
         Assert.NotNull(overlay.VisibleBanner);
         var watched = ads.rewardedAd;
@@ -36,7 +34,7 @@ public sealed class HouseAdsInGameTests
         Assert.True(game.Ui.earnDiamondsScreen.ActiveSelf);
         Assert.NotSame(watched, ads.rewardedAd);
 
-        Assert.True(overlay.TakePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter)));
+        game.Host.Input.QueuePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter));
         game.Frames(1);
         Assert.Null(overlay.Card);
         Assert.Equal(
@@ -65,9 +63,9 @@ public sealed class HouseAdsInGameTests
     {
         HouseAdOverlay overlay = null!;
         var stage = new PlayStage(PlayStage.Uniform(10f, "Axe", "EmptyProps"),
-            install: host => overlay = HouseAds.Install(host, seed: 1, wait: _ => Task.CompletedTask));
+            install: host => overlay = HouseAds.Install(host, seed: 1, loadTime: TimeSpan.Zero));
         var ads = stage.Host.Instance<AdsManager>();
-        Assert.True(SpinWait.SpinUntil(() => ads.rewardedAd?.IsLoaded == true, Patience));
+        Assert.True(stage.Until(() => ads.rewardedAd?.IsLoaded == true, 1f));
         stage.Play();
         Assert.True(stage.Until(() => stage.Ui.gp_ActiveBtn.ActiveSelf, 5f));
         stage.KillAll();
@@ -84,7 +82,7 @@ public sealed class HouseAdsInGameTests
         Assert.Equal(100, stage.Settings.GetInt("Diamonds"));
         Assert.Equal(gameTime, stage.Host.Time.Time, 3);
 
-        Assert.True(overlay.TakePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter)));
+        stage.Host.Input.QueuePointerPress(Canvas.FromTopLeft(HouseAdLayout.CloseCenter));
         stage.Seconds(1f);
         Assert.NotEqual("0", stage.Ui.eds_DiamondText.Value);
         Assert.NotEqual("300", stage.Ui.eds_DiamondText.Value);
