@@ -152,6 +152,44 @@ public sealed class LaunchCommandLineTests
         Assert.True(LaunchCommandLine.Parse(["--screenshot", Path.Combine(Path.GetTempPath(), "shot.png")]).IsValid);
     }
 
+    [Theory]
+    [InlineData(new[] { "--record", "run.jsonl", "--seed", "4", "--autoplay" }, null)]
+    [InlineData(new[] { "--replay", "run.jsonl", "--headless" }, null)]
+    [InlineData(new[] { "--replay", "run.jsonl", "--frames", "90", "--screenshot", "x.png" }, null)]
+    [InlineData(new[] { "--headless" }, "--headless only goes with --replay")]
+    [InlineData(new[] { "--replay", "" }, "--replay needs a file name")]
+    [InlineData(new[] { "--record", " " }, "--record needs a file name")]
+    [InlineData(new[] { "--replay", "run.jsonl", "--seed", "3", "--press", "MM_PlayBtn@1" }, "it does not go with --seed, --press")]
+    [InlineData(new[] { "--replay", "run.jsonl", "--record", "again.jsonl" }, "it does not go with --record")]
+    [InlineData(new[] { "--replay", "run.jsonl", "--headless", "--screenshot", "x.png" }, "--screenshot needs a window")]
+    public void RecordAndReplay_AreRead_AndWhatClashesWithAReplaysRecordIsAnError(string[] args, string? expected)
+    {
+        var outcome = Parse(args);
+
+        if (expected == null)
+        {
+            Assert.True(outcome.IsValid, string.Join("; ", outcome.Errors));
+            var a = outcome.Arguments!;
+            Assert.Equal(args.Contains("--record") ? "run.jsonl" : null, a.RecordPath);
+            Assert.Equal(args.Contains("--replay") ? "run.jsonl" : null, a.ReplayPath);
+            Assert.Equal(args.Contains("--headless"), a.Headless);
+        }
+        else
+        {
+            Assert.Contains(outcome.Errors, e => e.Contains(expected, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void ARecordInAFolderThatDoesNotExist_IsAnError_BeforeTheRunIsPlayed()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid().ToString("N"));
+
+        var outcome = LaunchCommandLine.Parse(["--record", Path.Combine(missing, "run.jsonl")]);
+
+        Assert.Contains(outcome.Errors, e => e.Contains(missing, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void APressName_MayHoldAnAt_SinceTheLastOneSplits()
     {
