@@ -22,6 +22,7 @@ public sealed class RunRecordFileTests
             new(3, QueuedInput.Pointer(new Vector2(-12.345678f, 960.1f))),
             new(3, QueuedInput.Pressed(Key.Space)),
             new(124, QueuedInput.Pressed(Key.BackTab)),
+            new(124, QueuedInput.Moved),
         ];
         RecordedHold[] holds = [new(50, "window focus", true), new(60, "window focus", false)];
         return new RunRecord(header, inputs, holds, steps, "0123456789abcdef");
@@ -78,16 +79,16 @@ public sealed class RunRecordFileTests
         { "presses out of order", "@line:5={\"press\":\"key\",\"frame\":2,\"key\":\"Space\"}", 5, "presses must be in frame order" },
         { "a press of no kind", "@line:2={\"press\":\"tap\",\"frame\":0,\"name\":\"MM_PlayBtn\"}", 2, "\"press\" must be" },
         { "a pointer with no y", "@line:3={\"press\":\"point\",\"frame\":3,\"x\":1}", 3, "\"y\" is missing" },
-        { "a zero step", "@steps:[[0,100]", 8, "step run 1's seconds must be above 0" },
-        { "a step of a minute", "@steps:[[60,100]", 8, "must be above 0 and at most 1" },
-        { "a run of no frames", "@steps:[[0.016666668,0]", 8, "step run 1's frames must be a whole number from 1" },
-        { "steps past any run's length", "@steps:[[0.016666668,2147483647],[0.02,1]", 8, "more frames than a run can hold" },
+        { "a zero step", "@steps:[[0,100]", 9, "step run 1's seconds must be above 0" },
+        { "a step of a minute", "@steps:[[60,100]", 9, "must be above 0 and at most 1" },
+        { "a run of no frames", "@steps:[[0.016666668,0]", 9, "step run 1's frames must be a whole number from 1" },
+        { "steps past any run's length", "@steps:[[0.016666668,2147483647],[0.02,1]", 9, "more frames than a run can hold" },
         { "an unknown field", "@line:2={\"press\":\"button\",\"frame\":0,\"name\":\"MM_PlayBtn\",\"force\":9}", 2, "unknown field \"force\"" },
         { "an unknown entry", "@line:2={\"jump\":1}", 2, "not an entry of a record" },
-        { "a file cut short", "@cut:1", 9, "the record is cut short: it has no end line" },
-        { "an end that miscounts", "@end:125=>124", 9, "counts 124 frames but the steps add up to 125" },
-        { "more after the end", "@append:{\"press\":\"key\",\"frame\":1,\"key\":\"Space\"}", 10, "there is more after the end line" },
-        { "a press past the last frame", "@line:7={\"press\":\"key\",\"frame\":125,\"key\":\"Space\"}", 7, "the press at frame 125 is past the run's 125 frames" },
+        { "a file cut short", "@cut:1", 10, "the record is cut short: it has no end line" },
+        { "an end that miscounts", "@end:125=>124", 10, "counts 124 frames but the steps add up to 125" },
+        { "more after the end", "@append:{\"press\":\"key\",\"frame\":1,\"key\":\"Space\"}", 11, "there is more after the end line" },
+        { "a press past the last frame", "@line:8={\"press\":\"key\",\"frame\":125,\"key\":\"Space\"}", 8, "the press at frame 125 is past the run's 125 frames" },
         { "a progress value in words", "@header:\"LvlNo\":41=>\"LvlNo\":\"41\"", 1, "the progress value \"LvlNo\" must be a whole number" },
     };
 
