@@ -62,8 +62,10 @@ internal static class DesktopHost
         try
         {
             DesktopServices.Install(host, platform);
-            renderer = new FrameRenderer(log);
-            portraits = new PortraitCache(PortraitFolder(), log);
+            // Portraits are still to come into some textures, which keep their pixels till then.
+            PortraitCache? due = null;
+            renderer = new FrameRenderer(log, texture => due?.IsDue(texture) ?? false);
+            portraits = due = new PortraitCache(PortraitFolder(), log, renderer.Textures);
             portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
             host.Boot();
             return finished(new FrameLoop(host, renderer, portraits, platform, window, source, arguments).Run());

@@ -29,6 +29,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         var timings = arguments.Timing ? StartTiming() : null;
         bool paced = !(arguments.Timing && arguments.Frames.HasValue);
         var startUp = new StartUpClock(platform.Log);
+        var tidy = new StartUpTidy(platform.Log);
         long frames = 0;
         long lastSwap = Stopwatch.GetTimestamp();
         long frameStart = 0;
@@ -60,6 +61,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
             if (!startUp.Done) startUp.AfterFrame(host);
             // Portraits wait until the first frame is up; then they take a slice of each frame until all are in.
             portraits.Pump();
+            if (!tidy.Done) tidy.AfterFrame(frames, portraits.Pending);
             double busy = Stopwatch.GetElapsedTime(lastSwap).TotalSeconds;
             if (paced && busy < FrameSeconds) Raylib.WaitTime(FrameSeconds - busy);
             lastSwap = paced ? Stopwatch.GetTimestamp() : swapped;

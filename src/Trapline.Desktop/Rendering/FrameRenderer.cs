@@ -17,7 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     private static readonly Raylib_cs.Color BarColor = new(10, 10, 14, 255);
 
     private readonly SceneCollector scene = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly DesktopFont font;
     private readonly Renderer3D world;
     private readonly TextDrawer texts;
@@ -25,8 +25,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
 
-    public FrameRenderer(DebugLog log)
+    /// <param name="keepPixels">Textures that must keep their pixels once uploaded (something will still change them).</param>
+    public FrameRenderer(DebugLog log, Func<Trapline.Engine.Rendering.Texture, bool> keepPixels)
     {
+        textures = new TextureCache(keepPixels);
         font = FontLoader.Load(log);
         world = new Renderer3D(textures);
         if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
@@ -35,6 +37,9 @@ internal sealed class FrameRenderer : IDisposable
         overlay = new OverlayRenderer(texts);
         ads = new HouseAdRenderer(font);
     }
+
+    /// <summary>The textures on the GPU, for others who draw with the same ones (the portrait studios).</summary>
+    public TextureCache Textures => textures;
 
     /// <summary>
     /// The CPU time the last frame's 3D pass (with the scene walk) took to issue, in milliseconds. A CPU renderer

@@ -5,9 +5,12 @@ namespace Trapline.Desktop.Rendering;
 
 /// <summary>
 /// Engine textures on the GPU: uploaded on first use, updated in place when their <see cref="EngineTexture.Version"/>
-/// moves on, and re-filtered when <see cref="EngineTexture.Smooth"/> changes.
+/// moves on, and re-filtered when <see cref="EngineTexture.Smooth"/> changes. The frame's cache lets each texture's
+/// pixels go once uploaded, unless something still means to change it (a portrait not yet drawn into it), so the
+/// art is not held both in the managed heap and by the driver.
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+/// <param name="keepPixels">Says which textures must keep their pixels after upload; null keeps every texture's.</param>
+internal sealed unsafe class TextureCache(Func<EngineTexture, bool>? keepPixels = null) : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
 
@@ -17,11 +20,13 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
             uploaded[texture] = entry;
+            ReleaseIfDone(texture);
         }
-        else if (entry.Version != texture.Version)
+        else if (entry.Version != texture.Version && !texture.PixelsReleased)
         {
             Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
             entry.Version = texture.Version;
+            ReleaseIfDone(texture);
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -29,6 +34,11 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Smooth = texture.Smooth;
         }
         return entry.Gpu;
+    }
+
+    private void ReleaseIfDone(EngineTexture texture)
+    {
+        if (keepPixels != null && !keepPixels(texture)) texture.ReleasePixels();
     }
 
     public void Dispose()

@@ -14,8 +14,10 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
+
+    private byte[] pixels;
 
     public string Name { get; }
 
@@ -23,8 +25,23 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>RGBA bytes, row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, row by row from the top; gone once <see cref="ReleasePixels"/> is called.</summary>
+    public byte[] Pixels => !PixelsReleased
+        ? pixels
+        : throw new InvalidOperationException($"texture \"{Name}\" gave up its pixels once it was on the GPU; keep them (do not release) to read or change it later");
+
+    /// <summary>Whether the pixels were let go (see <see cref="ReleasePixels"/>).</summary>
+    public bool PixelsReleased { get; private set; }
+
+    /// <summary>
+    /// For a host that keeps the picture on the GPU and nothing will read or change it again: lets the CPU copy go,
+    /// so the picture is not held twice. Reading or writing the pixels afterwards throws.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        pixels = [];
+        PixelsReleased = true;
+    }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; the host re-uploads when it differs from what it holds.</summary>
     public int Version { get; private set; }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using Trapline.Engine.Rendering;
 using Trapline.Engine.Services;
 
 namespace Trapline.Desktop.Rendering.Portraits;
@@ -16,7 +17,8 @@ namespace Trapline.Desktop.Rendering.Portraits;
 /// (their module ids), so a new build never trusts an old picture. Pixels reach a texture only on the main thread,
 /// so an upload never reads a half-written picture.
 /// </remarks>
-internal sealed class PortraitCache(string? folder, DebugLog log) : IDisposable
+/// <param name="textures">The frame's texture cache, for the studios to share; null gives them their own.</param>
+internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? textures = null) : IDisposable
 {
     /// <summary>The main thread's share of a frame spent rendering portraits (at least one is rendered a pump).</summary>
     public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
@@ -28,12 +30,16 @@ internal sealed class PortraitCache(string? folder, DebugLog log) : IDisposable
 
     private readonly Queue<IPortraitRecipe> waiting = new();
     private readonly ConcurrentQueue<Finished> finished = new();
-    private readonly PortraitStudios studios = new();
+    private readonly PortraitStudios studios = new(textures);
+    private readonly HashSet<Texture> targetsDue = new(ReferenceEqualityComparer.Instance);
     private readonly Stopwatch clock = new();
     private int working;
     private int fromCache, drawn, failed;
     private double mainThreadMilliseconds;
     private bool unwrittenReported;
+
+    /// <summary>Whether a portrait is still to be put into <paramref name="texture"/>, which must keep its pixels until then.</summary>
+    public bool IsDue(Texture texture) => targetsDue.Contains(texture);
 
     /// <summary>Portraits still to be rendered or finished.</summary>
     public int Pending => waiting.Count + working + finished.Count;
@@ -54,6 +60,7 @@ internal sealed class PortraitCache(string? folder, DebugLog log) : IDisposable
             else
             {
                 waiting.Enqueue(recipe);
+                targetsDue.Add(target);
             }
         }
         ReportIfDone();
@@ -69,6 +76,7 @@ internal sealed class PortraitCache(string? folder, DebugLog log) : IDisposable
         while (finished.TryDequeue(out var done))
         {
             working--;
+            targetsDue.Remove(done.Recipe.Target);
             if (done.Failure != null)
             {
                 failed++;
@@ -106,12 +114,14 @@ internal sealed class PortraitCache(string? folder, DebugLog log) : IDisposable
         catch (Exception e)
         {
             failed++;
+            targetsDue.Remove(recipe.Target);
             log.Warning($"Portrait \"{recipe.Name}\": stopped on an error ({e.Message}); its texture keeps what it showed");
             return;
         }
         if (finish == null)
         {
             failed++;
+            targetsDue.Remove(recipe.Target);
             return;
         }
         working++;

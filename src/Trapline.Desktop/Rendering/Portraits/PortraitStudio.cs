@@ -7,7 +7,7 @@ namespace Trapline.Desktop.Rendering.Portraits;
 /// <summary>
 /// Photographs props one after another into one reused render texture, with the scene's lit and unlit shaders and
 /// a warm key light, on a clear background, and reads each picture back. Lives only for the start-up sitting: its
-/// uploads are freed with it, and the 3D pass uploads what the level later shows on its own.
+/// meshes are freed with it; its textures are the frame's own when it is given the frame's cache.
 /// </summary>
 internal sealed unsafe class PortraitStudio : IDisposable
 {
@@ -21,14 +21,18 @@ internal sealed unsafe class PortraitStudio : IDisposable
     private static readonly Vector3 Ambient = new(0.5f, 0.54f, 0.64f);
 
     private readonly MeshCache meshes = new();
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
+    private readonly bool ownsTextures;
     private readonly SceneShader lit = new(ShaderSources.LitFragment);
     private readonly SceneShader unlit = new(ShaderSources.UnlitFragment);
     private readonly LitUniforms litUniforms;
     private readonly RenderTexture2D target;
 
-    public PortraitStudio(int size)
+    /// <param name="textures">The frame's texture cache, to share its uploads (and see textures whose pixels it let go); null for a cache of the studio's own.</param>
+    public PortraitStudio(int size, TextureCache? textures = null)
     {
+        ownsTextures = textures == null;
+        this.textures = textures ?? new TextureCache();
         Size = size;
         litUniforms = new LitUniforms(lit);
         target = Raylib.LoadRenderTexture(size, size);
@@ -77,7 +81,7 @@ internal sealed unsafe class PortraitStudio : IDisposable
     {
         Raylib.UnloadRenderTexture(target);
         meshes.Dispose();
-        textures.Dispose();
+        if (ownsTextures) textures.Dispose();
         lit.Dispose();
         unlit.Dispose();
     }

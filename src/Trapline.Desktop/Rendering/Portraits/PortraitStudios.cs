@@ -4,7 +4,8 @@ namespace Trapline.Desktop.Rendering.Portraits;
 /// One <see cref="PortraitStudio"/> per picture size, made when first asked for and freed together once the
 /// portraits waiting for them are drawn.
 /// </summary>
-internal sealed class PortraitStudios : IDisposable
+/// <param name="textures">The frame's texture cache, shared with the studios; null gives each its own.</param>
+internal sealed class PortraitStudios(TextureCache? textures = null) : IDisposable
 {
     private readonly Dictionary<int, PortraitStudio> bySize = [];
 
@@ -12,7 +13,7 @@ internal sealed class PortraitStudios : IDisposable
     {
         if (!bySize.TryGetValue(size, out var studio))
         {
-            studio = new PortraitStudio(size);
+            studio = new PortraitStudio(size, textures);
             bySize.Add(size, studio);
         }
         return studio;

@@ -20,16 +20,20 @@ public sealed class PortraitCacheTests : IDisposable
         var cache = new PortraitCache(folder, new DebugLog());
         cache.Add([first]);
         Assert.Equal(0, first.Target.Version);
+        Assert.True(cache.IsDue(first.Target));
 
         PumpUntilDone(cache);
+        Assert.False(cache.IsDue(first.Target));
 
         Assert.Equal(1, first.Shots);
         Assert.All(first.Target.Pixels, b => Assert.Equal(7, b));
         Assert.True(first.Target.Version > 0);
 
         var again = new FakeRecipe("trap-Axe", 9);
-        new PortraitCache(folder, new DebugLog()).Add([again]);
+        var warm = new PortraitCache(folder, new DebugLog());
+        warm.Add([again]);
         Assert.Equal(0, again.Shots);
+        Assert.False(warm.IsDue(again.Target));
         Assert.All(again.Target.Pixels, b => Assert.Equal(7, b));
     }
 
