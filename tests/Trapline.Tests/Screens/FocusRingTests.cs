@@ -2,28 +2,12 @@ using Trapline.Engine.UI;
 using Trapline.Progress;
 using Trapline.Tests.Support;
 
+using static Trapline.Tests.Screens.KeyboardStage;
+
 namespace Trapline.Tests.Screens;
 
 public sealed class FocusRingTests
 {
-    private static readonly Dictionary<string, int> TrapsOfTheFirstLevelsSeen = new() { ["TrapsNo1"] = 1, ["TrapsNo2"] = 1 };
-
-    private static TestGame MenuReady()
-    {
-        var game = TestGame.Started(TrapsOfTheFirstLevelsSeen);
-        game.Seconds(1.2f);
-        return game;
-    }
-
-    private static void Tap(TestGame game, params Key[] keys)
-    {
-        foreach (var key in keys)
-        {
-            game.Host.Input.QueueKey(key);
-            game.Frames(1);
-        }
-    }
-
     private static string? Focused(TestGame game) => game.Host.Input.Focus.Focused?.Node.Name;
 
     [Fact]

@@ -8,17 +8,16 @@ using Trapline.Screens;
 using Trapline.Tests.Services;
 using Trapline.Tests.Support;
 
+using static Trapline.Tests.Screens.KeyboardStage;
+
 namespace Trapline.Tests.Screens;
 
 public sealed class PausePanelTests
 {
-    private static readonly Dictionary<string, int> TrapsOfTheFirstLevelsSeen = new() { ["TrapsNo1"] = 1, ["TrapsNo2"] = 1 };
-
     /// <summary>Into a level and a little way into its run, so runners walk, routines wait and tweens move.</summary>
     private static TestGame Running(TestGame? started = null)
     {
-        var game = started ?? TestGame.Started(TrapsOfTheFirstLevelsSeen);
-        game.Seconds(1.2f);
+        var game = MenuReady(started);
         game.Press("MM_PlayBtn");
         game.Seconds(3.5f);
         Assert.Equal(GamePhase.GamePlay, game.Phase);
@@ -32,12 +31,6 @@ public sealed class PausePanelTests
             step();
             yield return Wait.NextFrame;
         }
-    }
-
-    private static void Tap(TestGame game, Key key)
-    {
-        game.Host.Input.QueueKey(key);
-        game.Frames(1);
     }
 
     private static PausePanel Panel(TestGame game) => game.Find("PauseScreen").RequireComponent<PausePanel>();

@@ -3,19 +3,12 @@ using Trapline.Progress;
 using Trapline.Screens;
 using Trapline.Tests.Support;
 
+using static Trapline.Tests.Screens.KeyboardStage;
+
 namespace Trapline.Tests.Screens;
 
 public sealed class ScreenKeysTests
 {
-    private static readonly Dictionary<string, int> TrapsOfTheFirstLevelsSeen = new() { ["TrapsNo1"] = 1, ["TrapsNo2"] = 1 };
-
-    private static TestGame MenuReady()
-    {
-        var game = TestGame.Started(TrapsOfTheFirstLevelsSeen);
-        game.Seconds(1.2f);
-        return game;
-    }
-
     private static TestGame Playing()
     {
         var game = MenuReady();
@@ -23,12 +16,6 @@ public sealed class ScreenKeysTests
         game.Seconds(2.1f);
         Assert.Equal(GamePhase.GamePlay, game.Phase);
         return game;
-    }
-
-    private static void Tap(TestGame game, Key key)
-    {
-        game.Host.Input.QueueKey(key);
-        game.Frames(1);
     }
 
     private static PausePanel Panel(TestGame game) => game.Find("PauseScreen").RequireComponent<PausePanel>();
