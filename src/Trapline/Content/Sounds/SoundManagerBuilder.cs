@@ -16,39 +16,22 @@ public static class SoundManagerBuilder
     public static SoundManager Build(Scene scene, SoundLibrary sounds)
     {
         var manager = scene.CreateRoot(NodeName).AddComponent<SoundManager>();
-        manager.airbomb = Template(sounds, SoundRecipes.Airbomb);
-        manager.axe = Template(sounds, SoundRecipes.Axe);
-        manager.barrel = Template(sounds, SoundRecipes.Barrel);
-        manager.cannon = Template(sounds, SoundRecipes.Cannon);
-        manager.clapSlam = Template(sounds, SoundRecipes.ClapSlam);
-        manager.fan = Template(sounds, SoundRecipes.Fan);
-        manager.flameGun = Template(sounds, SoundRecipes.FlameGun);
-        manager.fourblade = Template(sounds, SoundRecipes.Fourblade);
-        manager.goilantion = Template(sounds, SoundRecipes.Goilantion);
-        manager.halfWheel = Template(sounds, SoundRecipes.HalfWheel);
-        manager.hammer = Template(sounds, SoundRecipes.Hammer);
-        manager.hydroPush = Template(sounds, SoundRecipes.HydroPush);
-        manager.levelCompleted = Template(sounds, SoundRecipes.LevelCompleted);
-        manager.levelFailed = Template(sounds, SoundRecipes.LevelFailed);
-        manager.machineGun = Template(sounds, SoundRecipes.MachineGun);
-        manager.magnetEnvil = Template(sounds, SoundRecipes.MagnetEnvil);
-        manager.MiniBombs = Template(sounds, SoundRecipes.MiniBombs);
-        manager.shockyTower = Template(sounds, SoundRecipes.ShockyTower);
-        manager.spikeBall = Template(sounds, SoundRecipes.SpikeBall);
-        manager.spikeGround = Template(sounds, SoundRecipes.SpikeGround);
-        manager.spikeRoll = Template(sounds, SoundRecipes.SpikeRoll);
-        manager.swingBlade = Template(sounds, SoundRecipes.SwingBlade);
-        manager.handPunch = Template(sounds, SoundRecipes.HandPunch);
-        manager.groundBlade = Template(sounds, SoundRecipes.GroundBlade);
-        manager.swoosh = Template(sounds, SoundRecipes.Swoosh);
-        manager.dia = Template(sounds, SoundRecipes.Dia);
+        // Each recipe fills the template field of its name, so the recipes are the one list of sounds.
+        foreach (var recipe in SoundRecipes.Effects)
+        {
+            var field = typeof(SoundManager).GetField(recipe.Name)
+                ?? throw new InvalidOperationException($"the sound recipe \"{recipe.Name}\" has no SoundManager field of that name");
+            field.SetValue(manager, Template(sounds, recipe));
+        }
+        var unfilled = typeof(SoundManager).GetFields().Where(f => f.FieldType == typeof(SceneObject) && f.GetValue(manager) == null).Select(f => f.Name).ToList();
+        if (unfilled.Count > 0) throw new InvalidOperationException("SoundManager fields without a sound recipe: " + string.Join(", ", unfilled));
         return manager;
     }
 
     /// <summary>A detached template node named after its field with a capital ("dia" gives "Dia").</summary>
-    private static SceneObject Template(SoundLibrary sounds, string name)
+    private static SceneObject Template(SoundLibrary sounds, SoundRecipe recipe)
     {
-        var recipe = SoundRecipes.Effects.First(r => r.Name == name);
+        string name = recipe.Name;
         var node = new SceneObject(char.ToUpperInvariant(name[0]) + name[1..]);
         var source = node.AddComponent<AudioSource>();
         source.Clip = sounds[name];
