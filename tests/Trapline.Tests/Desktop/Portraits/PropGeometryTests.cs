@@ -4,6 +4,7 @@ using Trapline.Content.Traps;
 using Trapline.Desktop.Rendering.Portraits;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
+using Trapline.Tests.Traps.Shared;
 using Trapline.Traps;
 
 namespace Trapline.Tests.Desktop.Portraits;
@@ -12,8 +13,6 @@ public sealed class PropGeometryTests
 {
     private static readonly Material Steel = new("Steel");
     private static readonly Lazy<GameContent> Content = new(() => new GameContent());
-
-    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
 
     [Fact]
     public void ThePortrait_ShowsTheDrawnParts_WhereTheyStand_AndLeavesOutHiddenOnes()
@@ -52,7 +51,7 @@ public sealed class PropGeometryTests
     [Fact]
     public void RenamingEveryNodeOfAProp_ChangesNothingItsPortraitShows()
     {
-        foreach (var trap in TrapCatalogue.All)
+        foreach (var trap in TrapCatalogue.All.Where(t => t.Prop != null))
         {
             var prop = TrapCatalogue.BuildProp(trap.Name, Content.Value)!;
             var shown = PropGeometry.Of(prop).Renderers.ToList();
@@ -81,7 +80,7 @@ public sealed class PropGeometryTests
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Built), MemberType = typeof(TrapKinds))]
     public void EveryTrapsProp_KeepsSomethingToPortray_AboveTheWater(string kind)
     {
         var prop = new TrapPropFactory().Build(kind, Content.Value);

@@ -8,10 +8,8 @@ namespace Trapline.Tests.Traps.Shared;
 
 public sealed class DispatchTests
 {
-    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
-
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Firing), MemberType = typeof(TrapKinds))]
     public void Firing_MovesOrSwitchesEveryPartOfItsKind(string kind)
     {
         using var bench = new TrapBench();

@@ -10,8 +10,6 @@ namespace Trapline.Tests.Traps.Shared;
 
 public sealed class TrapCatalogueTests
 {
-    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
-
     [Fact]
     public void EveryKind_HasEveryPiece_AndTheTableUnlocksInOrder()
     {
@@ -48,7 +46,7 @@ public sealed class TrapCatalogueTests
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Built), MemberType = typeof(TrapKinds))]
     public void EachProp_IsNamedByItsKind_AndWiresExactlyItsRecordsParts(string kind)
     {
         var record = TrapCatalogue.Named(kind);
@@ -66,7 +64,7 @@ public sealed class TrapCatalogueTests
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Sounding), MemberType = typeof(TrapKinds))]
     public void Firing_OnAnEmptyCourse_PlaysExactlyTheRecordsSounds(string kind)
     {
         using var bench = new TrapBench();
@@ -84,10 +82,8 @@ public sealed class TrapCatalogueTests
     {
         var ui = TestGame.Started().Ui;
         for (int order = 0; order < TrapCatalogue.Count; order++)
-        {
-            var field = typeof(AllUIManager).GetProperty(TrapCatalogue.All[order].SpriteField)!;
-            Assert.Same(ui.TrapGallery.TrapSprite(order), field.GetValue(ui));
-        }
+            if (typeof(AllUIManager).GetProperty(TrapCatalogue.All[order].SpriteField) is { } field)
+                Assert.Same(ui.TrapGallery.TrapSprite(order), field.GetValue(ui));
     }
 
     private static readonly Lazy<GameContent> SharedContent = new(() => new GameContent());

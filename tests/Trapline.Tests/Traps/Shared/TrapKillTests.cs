@@ -1,14 +1,10 @@
-using Trapline.Traps;
-
 namespace Trapline.Tests.Traps.Shared;
 
 /// <summary>Every kind's prop as a level places it, with real runners: firing kills the crowd at its stretch's end, the rest pose kills nobody.</summary>
 public sealed class TrapKillTests
 {
-    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Select(t => t.Name)];
-
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Firing), MemberType = typeof(TrapKinds))]
     public void FiredAtTheCrowdAtTheEndOfItsStretch_ItKillsRunnersOfThatCrowd(string kind)
     {
         using var bench = new TrapBench(kind);
@@ -32,7 +28,7 @@ public sealed class TrapKillTests
     }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Built), MemberType = typeof(TrapKinds))]
     public void AtRest_NothingOfThePropTouchesTheCrowd(string kind)
     {
         using var bench = new TrapBench(kind);

@@ -1,16 +1,13 @@
 using Trapline.Progress;
 using Trapline.Tests.Traps.Shared;
-using Trapline.Traps;
 
 namespace Trapline.Tests.Traps.Striking;
 
 /// <summary>The striking props as a level places them, with runners walking past: only the strike itself kills.</summary>
 public sealed class StrikingKillTests
 {
-    public static TheoryData<string> Kinds => [.. TrapCatalogue.All.Where(t => t.Family == TrapFamily.Striking).Select(t => t.Name)];
-
     [Theory]
-    [MemberData(nameof(Kinds))]
+    [MemberData(nameof(TrapKinds.Striking), MemberType = typeof(TrapKinds))]
     public void RunnersWalkingPast_AreSafe_BeforeAndAfterTheStrike(string kind)
     {
         using var bench = new TrapBench();
