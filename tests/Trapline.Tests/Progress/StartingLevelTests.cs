@@ -2,6 +2,7 @@ using Trapline.Autoplay;
 using Trapline.Engine.Storage;
 using Trapline.Progress;
 using Trapline.Tests.Support;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Progress;
 
@@ -14,13 +15,13 @@ public sealed class StartingLevelTests
         StartingLevel.Apply(store, 42);
         var game = TestGame.Started(store.Keys.ToDictionary(k => k, store.GetInt));
 
-        Assert.Equal("15/24", game.Ui.mm_TrapsText.Value);
+        Assert.Equal("15/" + TrapCatalogue.Count, game.Ui.mm_TrapsText.Value);
         Assert.Equal("42", game.Ui.gp_CurrLvlText.Value);
         Assert.True(game.Runner.Until(() => game.Ui.AcceptsScreenChange, 3f));
         game.Press(ButtonNames.Play);
         Assert.True(game.Runner.Until(() => game.Phase == GamePhase.NewUnlockedTrap, 3f), game.Phase);
         Assert.Equal(1, game.Settings.GetInt("TrapsNo42"));
-        Assert.Equal("16/24", game.Ui.ntu_TitleText.Value);
+        Assert.Equal("16/" + TrapCatalogue.Count, game.Ui.ntu_TitleText.Value);
     }
 
     [Fact]

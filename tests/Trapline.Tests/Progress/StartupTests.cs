@@ -1,21 +1,20 @@
 using Trapline.Progress;
 using Trapline.Tests.Support;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Progress;
 
 public sealed class StartupTests
 {
-    private static readonly int[] TrapLevels = [1, 2, 3, 4, 5, 8, 11, 14, 17, 20, 23, 26, 30, 34, 38, 42, 46, 50, 54, 58, 62, 66, 70, 74];
-
     private static IEnumerable<string> AllKeysInOrder() =>
     [
         "LvlNo", "Diamonds", "Haptic", "Sound", "UnlockRandomValue",
-        .. TrapLevels.Select(n => "TrapsNo" + n),
+        .. TrapCatalogue.All.Select(t => t.UnlockKey),
         .. Enumerable.Range(1, 18).Select(n => "SkinsNo" + n),
     ];
 
     [Fact]
-    public void EmptyStore_GetsAll47Defaults_InTheirOrder()
+    public void EmptyStore_GetsEveryDefault_InTheirOrder()
     {
         var game = new TestGame();
 
@@ -34,7 +33,7 @@ public sealed class StartupTests
 
         Assert.Equal(800, game.Settings.GetInt("UnlockRandomValue"));
         Assert.Equal(1200, game.Settings.GetInt("Diamonds"));
-        Assert.Equal(47, game.Settings.Keys.Count);
+        Assert.Equal(AllKeysInOrder().Count(), game.Settings.Keys.Count);
     }
 
     [Fact]
@@ -46,7 +45,7 @@ public sealed class StartupTests
 
         Assert.Equal(0, game.Settings.GetInt("SkinsNo12"));
         Assert.All(stored.Keys, key => Assert.Equal(700, game.Settings.GetInt(key)));
-        Assert.Equal(47, game.Settings.Keys.Count);
+        Assert.Equal(AllKeysInOrder().Count(), game.Settings.Keys.Count);
     }
 
     [Fact]
@@ -97,10 +96,10 @@ public sealed class StartupTests
 
     public static TheoryData<Dictionary<string, int>, string, string, string, string, int> StoredProgress => new()
     {
-        { [], "LEVEL 1", "0", "0/24", "1/18", 0 },
+        { [], "LEVEL 1", "0", "0/" + TrapCatalogue.Count, "1/18", 0 },
         {
             new() { ["LvlNo"] = 4, ["Diamonds"] = 1200, ["UnlockRandomValue"] = 700, ["TrapsNo1"] = 1, ["TrapsNo2"] = 1, ["TrapsNo3"] = 1, ["TrapsNo4"] = 1, ["TrapsNo5"] = 1, ["SkinsNo3"] = 1 },
-            "LEVEL 5", "1200", "5/24", "2/18", 5
+            "LEVEL 5", "1200", "5/" + TrapCatalogue.Count, "2/18", 5
         },
     };
 
@@ -119,7 +118,7 @@ public sealed class StartupTests
         Assert.Equal("UNLOCKED " + traps, ui.ts_TitleText.Value);
         Assert.Equal(skins, ui.mm_SkinsText.Value);
         Assert.Equal(stored.GetValueOrDefault("UnlockRandomValue", 500).ToString(), ui.sk_UnlockRandomBtnText.Value);
-        Assert.Equal(24, ui.ts_LockedImageList.Count);
+        Assert.Equal(TrapCatalogue.Count, ui.ts_LockedImageList.Count);
         for (int i = 0; i < ui.ts_LockedImageList.Count; i++)
             Assert.Equal(i >= unlockedTraps, ui.ts_LockedImageList[i].Enabled);
     }

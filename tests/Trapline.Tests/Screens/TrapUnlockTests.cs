@@ -1,6 +1,7 @@
 using Trapline.Engine.UI;
 using Trapline.Progress;
 using Trapline.Tests.Support;
+using Trapline.Traps;
 
 namespace Trapline.Tests.Screens;
 
@@ -15,11 +16,11 @@ public sealed class TrapUnlockTests
 
     public static TheoryData<Dictionary<string, int>, string?, string> LevelSetUps => new()
     {
-        { Unlocked(0), "TrapsNo1", "1/24" },
-        { Unlocked(5, 1, 2, 3, 4, 5), null, "5/24" },
-        { Unlocked(7, 1, 2, 3, 4, 5), "TrapsNo8", "6/24" },
-        { Unlocked(0, 1), null, "1/24" },
-        { Unlocked(74, [.. ProgressKeys.TrapLevels]), null, "24/24" },
+        { Unlocked(0), "TrapsNo1", "1/" + TrapCatalogue.Count },
+        { Unlocked(5, 1, 2, 3, 4, 5), null, "5/" + TrapCatalogue.Count },
+        { Unlocked(7, 1, 2, 3, 4, 5), "TrapsNo8", "6/" + TrapCatalogue.Count },
+        { Unlocked(0, 1), null, "1/" + TrapCatalogue.Count },
+        { Unlocked(74, [.. ProgressKeys.TrapLevels.Where(n => n <= 74)]), null, "24/" + TrapCatalogue.Count },
     };
 
     [Theory]

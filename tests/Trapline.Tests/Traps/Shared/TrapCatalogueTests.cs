@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Trapline.Content;
 using Trapline.Content.Levels;
+using Trapline.Progress;
 using Trapline.Screens;
 using Trapline.Tests.Support;
 using Trapline.Traps;
@@ -21,6 +22,23 @@ public sealed class TrapCatalogueTests
         var faults = problems.Where(p => p.Record is not { } record || record.UnlockLevel <= levels.Count
             || p.Missing.Any(piece => !piece.StartsWith(TrapCatalogueCheck.LevelPiece, StringComparison.Ordinal))).ToList();
         Assert.True(faults.Count == 0, "The trap catalogue is not whole:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void TheDesignsTwentyFourKinds_OpenTheCatalogue_InUnlockOrder_WithTheirKeys()
+    {
+        (string Name, int Level)[] design =
+        [
+            ("Axe", 1), ("Air_Bomb", 2), ("Barrel", 3), ("Half_Wheel", 4), ("Hammer", 5), ("Spike_Ball", 8),
+            ("Swing_blade", 11), ("Spike_Smash", 14), ("Spike_Roll", 17), ("Round_Blade", 20), ("Fan_stand", 23),
+            ("FlameThrower", 26), ("Shocky_Tower", 30), ("Hydro_Push", 34), ("Clap_Slam", 38), ("Guillotine", 42),
+            ("Punch_Hand", 46), ("Spring_trap", 50), ("Mini_Bomb_Fall", 54), ("Spike_Ground", 58), ("MagnetAnvil", 62),
+            ("Gun_machine", 66), ("Cannon", 70), ("Mortar", 74),
+        ];
+
+        Assert.Equal(design, TrapCatalogue.All.Take(design.Length).Select(t => (t.Name, t.UnlockLevel)));
+        Assert.Equal(design.Select(d => "TrapsNo" + d.Level), ProgressKeys.TrapKeys.Take(design.Length));
+        Assert.Equal("trapSprite74", TrapCatalogue.Named("Mortar").SpriteField);
     }
 
     [Fact]
