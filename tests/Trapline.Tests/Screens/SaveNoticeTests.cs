@@ -1,3 +1,4 @@
+using Trapline.ChildProcess.Probes;
 using Trapline.Content.Screens;
 using Trapline.Engine;
 using Trapline.Engine.Services;

@@ -1,3 +1,4 @@
+using Trapline.ChildProcess.Probes;
 using Trapline.Engine.Storage;
 
 namespace Trapline.Tests.Engine.Storage;

@@ -1,13 +1,13 @@
 using Trapline.Engine.Storage;
 
-namespace Trapline.Tests.Engine.Storage;
+namespace Trapline.ChildProcess.Probes;
 
 /// <summary>
 /// The real disk with faults put in on purpose: a full disk while <see cref="Full"/> holds, or a crash at the
 /// n-th operation (the operation throws and, for a write, leaves half its bytes behind, as a killed process would).
 /// Every operation is recorded by name and path.
 /// </summary>
-internal sealed class FaultyFileSystem : ISaveFileSystem
+public sealed class FaultyFileSystem : ISaveFileSystem
 {
     public const string NoSpace = "No space left on device";
 
