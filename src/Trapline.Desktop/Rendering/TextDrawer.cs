@@ -48,11 +48,21 @@ internal sealed unsafe class TextDrawer
         DrawBlock(text, new Vector2(x, y), block.X, size, text.OutlineWidth * rect.NodeScale, text.Color.A);
     }
 
-    /// <summary>Draws one line of text at a window-pixel position, top-left anchored (for the overlay labels).</summary>
-    public void DrawPlain(string value, Vector2 topLeft, float size, EngineColor color)
+    /// <summary>
+    /// Draws one line of text at a window-pixel position, top-left anchored (for the overlay labels), over an outline
+    /// of <paramref name="outlineWidth"/> pixels when one is given.
+    /// </summary>
+    public void DrawPlain(string value, Vector2 topLeft, float size, EngineColor color, EngineColor outline = default, float outlineWidth = 0f)
     {
         var bytes = utf8.Encode(value);
-        fixed (byte* p = bytes) Raylib.DrawTextEx(font.Font, (sbyte*)p, topLeft, size, size * font.SpacingFactor, color.ToRaylib());
+        float spacing = size * font.SpacingFactor;
+        fixed (byte* p = bytes)
+        {
+            if (outlineWidth > 0f && outline.A >= ImageDrawer.InvisibleAlpha)
+                foreach (var direction in OutlineDirections)
+                    Raylib.DrawTextEx(font.Font, (sbyte*)p, topLeft + direction * outlineWidth, size, spacing, outline.ToRaylib());
+            Raylib.DrawTextEx(font.Font, (sbyte*)p, topLeft, size, spacing, color.ToRaylib());
+        }
     }
 
     /// <summary>Whether a text has a shadow or an outline to draw under its glyphs.</summary>

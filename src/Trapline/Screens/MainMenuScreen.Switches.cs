@@ -7,8 +7,9 @@ using Trapline.Services;
 namespace Trapline.Screens;
 
 /// <summary>
-/// The main menu's sound and vibration switches. Each switch shows the sprite of the state a press would bring:
-/// while sound is on the button shows <see cref="sprSoundOff"/>.
+/// The main menu's sound and vibration switches. Each switch shows the sprite named for the state a press would
+/// bring: while sound is on the button shows <see cref="sprSoundOff"/>. The art under each name pictures the state
+/// the player is in, so <see cref="sprSoundOff"/> is a sounding speaker and <see cref="sprSoundOn"/> a crossed-out one.
 /// </summary>
 public sealed partial class MainMenuScreen
 {
@@ -19,12 +20,16 @@ public sealed partial class MainMenuScreen
     /// <summary>The background music, which the sound switch turns down and up.</summary>
     public AudioSource? bgSound { get; internal set; }
 
+    /// <summary>Up while sound is off: a crossed-out speaker.</summary>
     public Sprite sprSoundOn { get; internal set; } = null!;
 
+    /// <summary>Up while sound is on: a speaker with sound waves.</summary>
     public Sprite sprSoundOff { get; internal set; } = null!;
 
+    /// <summary>Up while vibration is off: a crossed-out phone.</summary>
     public Sprite sprHapticOn { get; internal set; } = null!;
 
+    /// <summary>Up while vibration is on: a buzzing phone.</summary>
     public Sprite sprHapticOff { get; internal set; } = null!;
 
     public void MM_SoundOnOffFunc()

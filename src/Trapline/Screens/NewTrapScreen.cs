@@ -1,5 +1,6 @@
 using Trapline.Engine.UI;
 using Trapline.Progress;
+using Trapline.Traps;
 
 namespace Trapline.Screens;
 
@@ -12,6 +13,9 @@ public sealed class NewTrapScreen : GameScreen
     public Image ntu_Icon { get; internal set; } = null!;
 
     public Text ntu_TitleText { get; internal set; } = null!;
+
+    /// <summary>The announced trap's name, under its icon.</summary>
+    public Text ntu_NameText { get; internal set; } = null!;
 
     /// <summary>Called by the level set-up while the phase is "GamePlay": announces a trap due at this level, or starts the run.</summary>
     public void UpdateGP_TrapFunc()
@@ -28,6 +32,7 @@ public sealed class NewTrapScreen : GameScreen
         {
             Host.Settings.SetInt(ProgressKeys.TrapKeys[order], 1);
             ntu_Icon.Sprite = Ui.TrapGallery.TrapSprite(order);
+            ntu_NameText.Value = TrapCatalogue.All[order].Title;
             Show();
             phase.currLayer = GamePhase.NewUnlockedTrap;
             Ui.UpdateTrapFunc();

@@ -6,7 +6,7 @@ using Trapline.Engine.UI;
 namespace Trapline.Services;
 
 /// <summary>
-/// The frame-time readout in the top-left corner, in red, 2 % of the screen high, shown when the game was started
+/// The frame-time readout in the top-left corner, in red, 2 % of the screen high and half that clear of the edges, shown when the game was started
 /// with <see cref="LaunchOptions.ShowFrameTime"/>. The text is rebuilt only when what it shows changes, so a steady
 /// frame rate costs no allocation.
 /// </summary>
@@ -48,7 +48,9 @@ public sealed class FPSDisplay : Component
         var screen = Host.Services.Get<ScreenSize>();
         int size = screen.Height * HeightPercent / 100;
         RefreshText();
-        Host.Services.Get<OverlayLabels>().Add(text, 0f, 0f, screen.Width, size, size, LabelColor);
+        // Half a line clear of the window's corner, so the readout neither touches the edge nor hides under a notch.
+        float margin = size / 2f;
+        Host.Services.Get<OverlayLabels>().Add(text, margin, margin, screen.Width - 2f * margin, size, size, LabelColor);
     }
 
     private void RefreshText()

@@ -47,6 +47,7 @@ public static class TrapCatalogue
         },
         new("Half_Wheel", 4, TrapFamily.Striking)
         {
+            Title = "HALF WHEELS",
             Prop = Kit(HalfWheelProp.Build),
             Motion = static t => t.FireHalfWheel(),
             Icon = new("#B46BFF", TrapIconRecipes.HalfWheel),
@@ -79,6 +80,7 @@ public static class TrapCatalogue
         },
         new("Spike_Smash", 14, TrapFamily.Striking)
         {
+            Title = "SPIKE SMASHER",
             Prop = Kit(SpikeSmashProp.Build),
             Motion = static t => t.FireSpikeSmash(),
             Icon = new("#7C83FF", TrapIconRecipes.SpikeSmash),
@@ -87,6 +89,7 @@ public static class TrapCatalogue
         },
         new("Spike_Roll", 17, TrapFamily.Striking)
         {
+            Title = "SPIKE ROLLER",
             Prop = Kit(SpikeRollProp.Build),
             Motion = static t => t.FireSpikeRoll(),
             Icon = new("#FF7A59", TrapIconRecipes.SpikeRoll),
@@ -95,6 +98,7 @@ public static class TrapCatalogue
         },
         new("Round_Blade", 20, TrapFamily.Striking)
         {
+            Title = "GROUND BLADES",
             Prop = Kit(RoundBladeProp.Build),
             Motion = static t => t.FireRoundBlade(),
             Icon = new("#45C46B", TrapIconRecipes.RoundBlade),
@@ -103,6 +107,7 @@ public static class TrapCatalogue
         },
         new("Fan_stand", 23, TrapFamily.Area)
         {
+            Title = "FAN",
             Prop = FanStandProp.Build,
             Motion = static t => t.FireFan(),
             Icon = new("#5AB8FF", TrapIconRecipes.FanStand),
@@ -111,6 +116,7 @@ public static class TrapCatalogue
         },
         new("FlameThrower", 26, TrapFamily.Area)
         {
+            Title = "FLAME THROWER",
             Prop = FlameThrowerProp.Build,
             Motion = static t => t.FireFlameThrower(),
             Icon = new("#6F5BFF", TrapIconRecipes.FlameThrower),
@@ -119,6 +125,7 @@ public static class TrapCatalogue
         },
         new("Shocky_Tower", 30, TrapFamily.Area)
         {
+            Title = "SHOCK TOWER",
             Prop = ShockyTowerProp.Build,
             Motion = static t => t.FireShockyTower(),
             Icon = new("#283C8C", TrapIconRecipes.ShockyTower),
@@ -127,6 +134,7 @@ public static class TrapCatalogue
         },
         new("Hydro_Push", 34, TrapFamily.Area)
         {
+            Title = "WATER JET",
             Prop = HydroPushProp.Build,
             Motion = static t => t.FireHydro(),
             Icon = new("#FFA84A", TrapIconRecipes.HydroPush),
@@ -135,6 +143,7 @@ public static class TrapCatalogue
         },
         new("Clap_Slam", 38, TrapFamily.Striking)
         {
+            Title = "CLAPPER",
             Prop = Kit(ClapSlamProp.Build),
             Motion = static t => t.FireClapSlam(),
             Icon = new("#E05FD0", TrapIconRecipes.ClapSlam),
@@ -159,6 +168,7 @@ public static class TrapCatalogue
         },
         new("Spring_trap", 50, TrapFamily.Striking)
         {
+            Title = "SPRING",
             Prop = Kit(SpringTrapProp.Build),
             Motion = static t => t.FireSpringTrap(),
             Icon = new("#FF8A5C", TrapIconRecipes.SpringTrap),
@@ -167,6 +177,7 @@ public static class TrapCatalogue
         },
         new("Mini_Bomb_Fall", 54, TrapFamily.Projectile)
         {
+            Title = "MINI BOMBS",
             Prop = MiniBombFallProp.Build,
             Motion = static t => t.FireMiniBombFall(),
             Icon = new("#9CD43F", TrapIconRecipes.MiniBombFall),
@@ -175,6 +186,7 @@ public static class TrapCatalogue
         },
         new("Spike_Ground", 58, TrapFamily.Striking)
         {
+            Title = "GROUND SPIKES",
             Prop = Kit(SpikeGroundProp.Build),
             Motion = static t => t.FireSpikeGround(),
             Icon = new("#A36BFF", TrapIconRecipes.SpikeGround),
@@ -183,6 +195,7 @@ public static class TrapCatalogue
         },
         new("MagnetAnvil", 62, TrapFamily.Striking)
         {
+            Title = "MAGNET ANVIL",
             Prop = Kit(MagnetAnvilProp.Build),
             Motion = static t => t.FireMagnetAnvil(),
             Icon = new("#27B5E8", TrapIconRecipes.MagnetAnvil),
@@ -191,6 +204,7 @@ public static class TrapCatalogue
         },
         new("Gun_machine", 66, TrapFamily.Area)
         {
+            Title = "MACHINE GUN",
             Prop = GunMachineProp.Build,
             Motion = static t => t.FireGunMachine(),
             Icon = new("#F2605E", TrapIconRecipes.GunMachine),

@@ -20,6 +20,9 @@ public sealed record TrapRecord(string Name, int UnlockLevel, TrapFamily Family)
     /// <summary>The screens manager's field that holds the gallery sprite: "trapSprite" followed by the level.</summary>
     public string SpriteField { get; } = "trapSprite" + UnlockLevel;
 
+    /// <summary>The name players read under the trap's badge; by default the kind's name in capitals, spaced.</summary>
+    public string Title { get; init; } = Name.Replace('_', ' ').ToUpperInvariant();
+
     /// <summary>Builds the prop's node tree with its controller and parts wired; the catalogue names the root.</summary>
     public Func<GameContent, SceneObject>? Prop { get; init; }
 

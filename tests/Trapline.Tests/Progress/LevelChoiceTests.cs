@@ -83,6 +83,23 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
+    public void TheFirstLevelPlayedAfterALaunch_HasTheBrightDayLook()
+    {
+        var game = TestGame.Started();
+        game.Frames(1);
+        Assert.True(game.Runner.Until(() => game.Ui.AcceptsScreenChange, 3f));
+        var menuLevel = game.Host.Instance<LevelManager>();
+
+        game.Press("MM_PlayBtn");
+        Assert.True(game.Runner.Until(() => game.Host.Instance<LevelManager>() != menuLevel, 3f));
+        game.Frames(1);
+
+        var level = game.Host.Instance<LevelManager>();
+        var looks = new GameContent().Art.SkyLooks;
+        Assert.Equal("BrightDay", looks[level.skyTexture.IndexOf(level.skyMat.MainTexture!)].Name);
+    }
+
+    [Fact]
     public void EachBuild_SwitchesTheLastLevelsCelebrationOff()
     {
         var game = TestGame.Started();

@@ -19,6 +19,7 @@ public sealed class TrapUnlockTests
         { Unlocked(0), "TrapsNo1", "1/" + TrapCatalogue.Count },
         { Unlocked(5, 1, 2, 3, 4, 5), null, "5/" + TrapCatalogue.Count },
         { Unlocked(7, 1, 2, 3, 4, 5), "TrapsNo8", "6/" + TrapCatalogue.Count },
+        { Unlocked(65, [.. ProgressKeys.TrapLevels.Take(21)]), "TrapsNo66", "22/" + TrapCatalogue.Count },
         { Unlocked(0, 1), null, "1/" + TrapCatalogue.Count },
         { Unlocked(74, [.. ProgressKeys.TrapLevels.Where(n => n <= 74)]), null, "24/" + TrapCatalogue.Count },
     };
@@ -40,6 +41,7 @@ public sealed class TrapUnlockTests
             Assert.Equal(1, game.Settings.GetInt(announcedKey));
             int order = ProgressKeys.TrapKeys.ToList().IndexOf(announcedKey);
             Assert.Same(ui.TrapSprite(order), ui.ntu_Icon.Sprite);
+            Assert.Equal(TrapCatalogue.All[order].Title, ui.NewTrap.ntu_NameText.Value);
         }
         Assert.Equal(counts, ui.mm_TrapsText.Value);
         Assert.Equal(counts, ui.ntu_TitleText.Value);
@@ -106,5 +108,16 @@ public sealed class TrapUnlockTests
         }
 
         Assert.False(game.Ui.gp_ActiveBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGallery_NamesEveryTrapUnderItsBadge_EachByADifferentName()
+    {
+        var game = TestGame.Started();
+
+        var names = Enumerable.Range(1, ProgressKeys.TrapCount).Select(n => game.Find("TS_TrapName" + n).RequireComponent<Text>().Value).ToList();
+
+        Assert.Equal(TrapCatalogue.All.Select(t => t.Title), names);
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 }

@@ -21,13 +21,14 @@ public sealed class FPSDisplayTests
     [Theory]
     [InlineData(1080, 1920, 38)]
     [InlineData(608, 1080, 21)]
-    public void Label_IsTwoPercentOfTheScreenHigh_AcrossTheTopLeftInRed(int width, int height, int size)
+    public void Label_IsTwoPercentOfTheScreenHigh_InRed_HalfALineClearOfTheTopLeftCorner(int width, int height, int size)
     {
         var (host, _) = Start(width: width, height: height);
         host.Step(Frame);
 
         var label = host.Services.Get<OverlayLabels>()[0];
-        Assert.Equal((0f, 0f, (float)width, (float)size, size), (label.X, label.Y, label.Width, label.Height, label.FontSize));
+        float margin = size / 2f;
+        Assert.Equal((margin, margin, width - 2f * margin, (float)size, size), (label.X, label.Y, label.Width, label.Height, label.FontSize));
         Assert.Equal(new Color(1f, 0f, 0.025f, 1f), label.Color);
     }
 

@@ -36,10 +36,13 @@ public sealed class GameArt
     {
         Diamond = queue.Icon("Diamond", IconRecipes.Diamond);
         Lock = queue.Icon("Lock", IconRecipes.Lock);
-        SoundOn = queue.Icon("SoundOn", IconRecipes.SoundOn);
-        SoundOff = queue.Icon("SoundOff", IconRecipes.SoundOff);
-        HapticOn = queue.Icon("HapticOn", IconRecipes.HapticOn);
-        HapticOff = queue.Icon("HapticOff", IconRecipes.HapticOff);
+        // Each switch sprite is named for what a press of the switch does, and the menu shows it while the opposite
+        // holds: "SoundOff" is up while sound is on. So it pictures the state the player is in (a sounding speaker),
+        // which is how players read a switch; the crossed-out speaker is "SoundOn", up while sound is off.
+        SoundOn = queue.Icon("SoundOn", IconRecipes.SpeakerMuted);
+        SoundOff = queue.Icon("SoundOff", IconRecipes.SpeakerSounding);
+        HapticOn = queue.Icon("HapticOn", IconRecipes.PhoneStill);
+        HapticOff = queue.Icon("HapticOff", IconRecipes.PhoneBuzzing);
         Play = queue.Icon("Play", IconRecipes.Play);
         Home = queue.Icon("Home", IconRecipes.Home);
         Replay = queue.Icon("Replay", IconRecipes.Replay);
@@ -69,9 +72,16 @@ public sealed class GameArt
 
     public Sprite Diamond { get; }
     public Sprite Lock { get; }
+    /// <summary>Shown while sound is off (a press turns it on): a crossed-out speaker.</summary>
     public Sprite SoundOn { get; }
+
+    /// <summary>Shown while sound is on (a press turns it off): a speaker with sound waves.</summary>
     public Sprite SoundOff { get; }
+
+    /// <summary>Shown while vibration is off (a press turns it on): a crossed-out phone.</summary>
     public Sprite HapticOn { get; }
+
+    /// <summary>Shown while vibration is on (a press turns it off): a buzzing phone.</summary>
     public Sprite HapticOff { get; }
     public Sprite Play { get; }
     public Sprite Home { get; }

@@ -5,11 +5,12 @@ using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Progress;
 using Trapline.Screens;
+using Trapline.Traps;
 using Kit = Trapline.Content.UiKit.UiKit;
 
 namespace Trapline.Content.Screens;
 
-/// <summary>The trap gallery: the 24 traps in unlock order on a grid, each under a lock until it is unlocked.</summary>
+/// <summary>The trap gallery: the 24 traps in unlock order on a grid, each named, and under a lock until it is unlocked.</summary>
 internal static class TrapGalleryScreenBuilder
 {
     private const int Columns = 4;
@@ -43,8 +44,9 @@ internal static class TrapGalleryScreenBuilder
     private static Engine.UI.Image Entry(SceneObject grid, int order, Vector2 position, Sprite icon, GameArt art)
     {
         var entry = Kit.Panel(grid, "TS_Trap" + (order + 1), EntrySize, position, UiPalette.Panel, 34f, 5f).Node;
-        Kit.Icon(entry, "TS_TrapIcon" + (order + 1), icon, new Vector2(170f), new Vector2(0f, 14f));
-        Kit.Label(entry, "TS_TrapLevel" + (order + 1), "LV " + ProgressKeys.TrapLevels[order], new Vector2(0f, -86f), 40f, UiPalette.Yellow, 200f);
-        return Kit.Icon(entry, "TS_Lock" + (order + 1), art.Lock, new Vector2(120f), new Vector2(0f, 14f));
+        Kit.Icon(entry, "TS_TrapIcon" + (order + 1), icon, new Vector2(150f), new Vector2(0f, 32f));
+        Kit.Label(entry, "TS_TrapName" + (order + 1), TrapCatalogue.All[order].Title, new Vector2(0f, -64f), 26f, width: 208f);
+        Kit.Label(entry, "TS_TrapLevel" + (order + 1), "LV " + ProgressKeys.TrapLevels[order], new Vector2(0f, -94f), 28f, UiPalette.Yellow, 200f);
+        return Kit.Icon(entry, "TS_Lock" + (order + 1), art.Lock, new Vector2(110f), new Vector2(0f, 32f));
     }
 }

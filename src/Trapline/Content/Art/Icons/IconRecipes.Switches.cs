@@ -8,7 +8,7 @@ internal static partial class IconRecipes
     private static readonly Shape Speaker =
         Shape.RoundedRect(70f, 128f, 48f, 68f, 10f) | Shape.Polygon(86, 98, 138, 52, 138, 204, 86, 158).Grow(6f);
 
-    public static void SoundOn(Painter p)
+    public static void SpeakerSounding(Painter p)
     {
         var waves = Shape.Arc(124f, 128f, 50f, -42f, 84f, 18f) | Shape.Arc(124f, 128f, 88f, -44f, 88f, 18f);
         Sticker.Backing(p, Speaker | waves);
@@ -16,20 +16,20 @@ internal static partial class IconRecipes
         Sticker.Part(p, waves, Ink.WhiteTop, Ink.WhiteBottom, 0f);
     }
 
-    public static void SoundOff(Painter p)
+    public static void SpeakerMuted(Painter p)
     {
         Sticker.Whole(p, Speaker, Ink.WhiteTop, Ink.WhiteBottom);
         CrossMark(p, Shape.Line(170f, 98f, 222f, 158f, 22f) | Shape.Line(222f, 98f, 170f, 158f, 22f));
     }
 
-    public static void HapticOn(Painter p)
+    public static void PhoneBuzzing(Painter p)
     {
         var buzz = Shape.Arc(128f, 128f, 74f, -20f, 40f, 13f) | Shape.Arc(128f, 128f, 98f, -22f, 44f, 13f);
         Phone(p, buzz.MirroredX(128f));
         Sticker.Part(p, buzz.MirroredX(128f), Ink.WhiteTop, Ink.WhiteBottom, 0f);
     }
 
-    public static void HapticOff(Painter p)
+    public static void PhoneStill(Painter p)
     {
         Phone(p, null);
         CrossMark(p, Shape.Line(60f, 60f, 196f, 196f, 22f));
