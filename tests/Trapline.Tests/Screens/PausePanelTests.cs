@@ -95,9 +95,7 @@ public sealed class PausePanelTests
         game.Press("PS_HomeBtn");
         Assert.False(game.Host.Pause.IsPaused);
         Assert.Equal(GamePhase.None, game.Phase);
-        game.Seconds(2.1f);
-
-        Assert.True(game.Ui.mainScreen.ActiveSelf);
+        game.UntilShown(game.Ui.mainScreen);
         Assert.False(game.Ui.gamePlayScreen.ActiveSelf);
         Assert.NotSame(before, game.Host.Scenes.Active);
         Assert.Equal(level, game.Settings.GetInt(ProgressKeys.LvlNo));

@@ -93,8 +93,7 @@ public sealed class ScreenKeysTests
     {
         var game = MenuReady();
         Tap(game, Key.Escape);
-        game.Seconds(2f);
-        Assert.True(game.Ui.mainScreen.ActiveSelf);
+        game.UntilShown(game.Ui.mainScreen);
         Assert.False(Panel(game).IsOpen);
         Assert.False(game.Host.Pause.IsPaused);
     }

@@ -54,6 +54,10 @@ internal sealed class TestGame
 
     public void Seconds(float seconds) => Runner.Seconds(seconds);
 
+    /// <summary>Steps until <paramref name="screen"/> shows and takes presses again (its loading fade over), at most <paramref name="maxSeconds"/>.</summary>
+    public void UntilShown(SceneObject screen, float maxSeconds = 4f) =>
+        Assert.True(Runner.Until(() => screen.ActiveSelf && Ui.AcceptsScreenChange, maxSeconds), $"{screen.Name} did not show within {maxSeconds} s");
+
     /// <summary>Presses the live button named <paramref name="name"/>, failing the test if there is none to press.</summary>
     public void Press(string name) => Assert.True(Host.Input.PressByName(name), $"no live button named \"{name}\" to press");
 
