@@ -54,6 +54,8 @@ internal static class DesktopHost
     public static int RunInWindow(GameHost host, DesktopWindow window, DebugLog log, string? dataDirectory, IFrameSource source,
         LaunchArguments arguments, Func<int, int> finished, Func<string> errorNote)
     {
+        // The font is rasterized on a worker while the window opens.
+        var font = FontLoader.Prepare();
         if (!GameWindow.Open(log, window.OpenWidth, window.OpenHeight)) return FailureExitCode;
         window.Opened(new WindowIcon());
         var platform = new DesktopPlatform(log, dataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
@@ -64,7 +66,7 @@ internal static class DesktopHost
             DesktopServices.Install(host, platform);
             // Portraits are still to come into some textures, which keep their pixels till then.
             PortraitCache? due = null;
-            renderer = new FrameRenderer(log, texture => due?.IsDue(texture) ?? false);
+            renderer = new FrameRenderer(log, font, texture => due?.IsDue(texture) ?? false);
             portraits = due = new PortraitCache(PortraitFolder(), log, renderer.Textures);
             portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
             host.Boot();

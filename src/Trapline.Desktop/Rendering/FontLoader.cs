@@ -5,8 +5,9 @@ using Trapline.Engine.Services;
 namespace Trapline.Desktop.Rendering;
 
 /// <summary>
-/// Finds a bold sans font on the machine (DejaVu Sans Bold by preference), loads it large so it stays crisp when
-/// scaled down, and falls back to raylib's built-in font when nothing loads.
+/// Finds a bold sans font on the machine (DejaVu Sans Bold by preference), rasterizes it large so it stays crisp
+/// when scaled down (on a worker, see <see cref="Prepare"/>), and falls back to raylib's built-in font when nothing
+/// loads.
 /// </summary>
 internal static class FontLoader
 {
@@ -16,23 +17,35 @@ internal static class FontLoader
     private const string DejaVuBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     private static readonly TimeSpan FontConfigTimeout = TimeSpan.FromSeconds(2);
 
-    public static DesktopFont Load(DebugLog log)
+    /// <summary>Finds and rasterizes the font on a worker; needs no window.</summary>
+    public static Task<PreparedFont?> Prepare() => Task.Run(() =>
     {
         var codepoints = Codepoints();
         foreach (var path in Candidates())
+            if (File.Exists(path) && PreparedFont.Rasterize(path, BaseSize, codepoints) is { } prepared) return prepared;
+        return null;
+    });
+
+    /// <summary>On the main thread, with a window: the prepared font on the GPU, or raylib's own.</summary>
+    public static DesktopFont Load(Task<PreparedFont?> prepared, DebugLog log)
+    {
+        PreparedFont? font;
+        try
         {
-            if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.BaseSize == 0) continue;
-            var texture = font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            font.Texture = texture;
-            log.Info($"Font: {path}");
-            return new DesktopFont(font, owned: true);
+            font = prepared.Result;
         }
-        log.Warning("Font: no TrueType font could be loaded; using raylib's built-in font");
-        return new DesktopFont(Raylib.GetFontDefault(), owned: false);
+        catch (AggregateException e)
+        {
+            log.Warning($"Font: rasterizing failed ({e.InnerException?.Message}); using raylib's built-in font");
+            return new DesktopFont(Raylib.GetFontDefault(), owned: false);
+        }
+        if (font == null)
+        {
+            log.Warning("Font: no TrueType font could be loaded; using raylib's built-in font");
+            return new DesktopFont(Raylib.GetFontDefault(), owned: false);
+        }
+        log.Info($"Font: {font.Path}");
+        return new DesktopFont(font.Upload(), owned: true);
     }
 
     private static IEnumerable<string> Candidates()

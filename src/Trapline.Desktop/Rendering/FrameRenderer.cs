@@ -25,11 +25,12 @@ internal sealed class FrameRenderer : IDisposable
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
 
+    /// <param name="preparedFont">The font, rasterized on a worker (<see cref="FontLoader.Prepare"/>).</param>
     /// <param name="keepPixels">Textures that must keep their pixels once uploaded (something will still change them).</param>
-    public FrameRenderer(DebugLog log, Func<Trapline.Engine.Rendering.Texture, bool> keepPixels)
+    public FrameRenderer(DebugLog log, Task<PreparedFont?> preparedFont, Func<Trapline.Engine.Rendering.Texture, bool> keepPixels)
     {
         textures = new TextureCache(keepPixels);
-        font = FontLoader.Load(log);
+        font = FontLoader.Load(preparedFont, log);
         world = new Renderer3D(textures);
         if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
         texts = new TextDrawer(font);
