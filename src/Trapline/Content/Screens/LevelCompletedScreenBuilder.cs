@@ -18,14 +18,16 @@ internal static class LevelCompletedScreenBuilder
         var completed = ui.LevelCompleted = ui.AddScreen<LevelCompletedScreen>(screen);
         var counter = Kit.DiamondCounter(screen, "LS_DiamondCounter", new Vector2(350f, 850f), art, ui.allDiamondsTextList);
 
-        Kit.Icon(screen, "LS_Emblem", art.Crown, new Vector2(230f), new Vector2(0f, 560f));
+        Kit.Icon(screen, "LS_Emblem", art.Crown, new Vector2(230f), new Vector2(0f, 560f)).Node.AddComponent(new UiPop());
         completed.ls_TitleText = Kit.Label(screen, "LS_TitleText", "LEVEL 1 COMPLETED", new Vector2(0f, 390f), 92f, UiPalette.Yellow, 1000f);
+        completed.ls_TitleText.Node.AddComponent(new UiPop());
         var bar = Kit.LevelProgress(screen, "LS_ProgressBar", "LS_CurrLvlText", "LS_NextLvlText", new Vector2(0f, 240f), UiPalette.Green);
         completed.ls_ProgressBar = bar.Fill;
         completed.ls_CurrLvlText = bar.CurrentLevel;
         completed.ls_NextLvlText = bar.NextLevel;
 
         var panel = Kit.Panel(screen, "LS_RewardPanel", new Vector2(760f, 380f), new Vector2(0f, -50f), UiPalette.Navy, 48f, 6f).Node;
+        panel.AddComponent(new UiPop());
         Kit.Label(panel, "LS_YouEarnedTitle", "YOU EARNED", new Vector2(0f, 110f), 64f, UiPalette.Cyan, 700f);
         Kit.Icon(panel, "LS_YouEarnedGlow", art.Glow, new Vector2(300f), new Vector2(-120f, -50f), UiPalette.Cyan.WithAlpha(0.7f));
         completed.ls_YouEarnedIcon = Kit.Icon(panel, "LS_YouEarnedIcon", art.Diamond, new Vector2(150f), new Vector2(-120f, -50f)).Node;

@@ -15,8 +15,8 @@ internal static class LevelFailedScreenBuilder
         var screen = Kit.Popup(canvas, "LevelFailedScreen");
         var failed = ui.LevelFailed = ui.AddScreen<LevelFailedScreen>(screen);
 
-        Kit.Icon(screen, "LF_Emblem", art.Skull, new Vector2(230f), new Vector2(0f, 560f));
-        Kit.Label(screen, "LF_TitleText", "LEVEL FAILED", new Vector2(0f, 390f), 110f, UiPalette.Red, 1000f);
+        Kit.Icon(screen, "LF_Emblem", art.Skull, new Vector2(230f), new Vector2(0f, 560f)).Node.AddComponent(new UiPop());
+        Kit.Label(screen, "LF_TitleText", "LEVEL FAILED", new Vector2(0f, 390f), 110f, UiPalette.Red, 1000f).Node.AddComponent(new UiPop());
         var bar = Kit.LevelProgress(screen, "LF_ProgressBar", "LF_CurrLvlText", "LF_NextLvlText", new Vector2(0f, 240f), UiPalette.Red);
         failed.lf_ProgressBar = bar.Fill;
         failed.lf_CurrLvlText = bar.CurrentLevel;

@@ -17,6 +17,7 @@ internal static class NewTrapScreenBuilder
         var newTrap = ui.NewTrap = ui.AddScreen<NewTrapScreen>(screen);
 
         var panel = Kit.Panel(screen, "NTU_Panel", new Vector2(860f, 1000f), new Vector2(0f, 40f), UiPalette.Panel, 60f, 8f).Node;
+        panel.AddComponent(new UiPop());
         Kit.Ribbon(panel, "NTU_Ribbon", "NEW TRAP!", new Vector2(0f, 500f), UiPalette.Orange);
         Kit.Icon(panel, "NTU_StarLeft", art.Star, new Vector2(120f), new Vector2(-330f, 330f));
         Kit.Icon(panel, "NTU_StarRight", art.Star, new Vector2(120f), new Vector2(330f, 330f));

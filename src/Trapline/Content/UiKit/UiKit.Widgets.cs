@@ -4,6 +4,7 @@ using Trapline.Engine.Mathematics;
 using Trapline.Engine.Rendering;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
+using Trapline.Screens;
 
 namespace Trapline.Content.UiKit;
 
@@ -22,6 +23,7 @@ public static partial class UiKit
         var icon = Icon(pill, name + "Icon", art.Diamond, new Vector2(96f), new Vector2(-110f, 4f));
         var label = Label(pill, name + "Text", "0", new Vector2(30f, 0f), 64f, width: 200f);
         diamondLabels.Add(label);
+        pill.AddComponent(new UiPop { watched = label });
         return icon;
     }
 
@@ -50,6 +52,7 @@ public static partial class UiKit
         var tag = Panel(marker, markerName + "Tag", new Vector2(200f, 74f), new Vector2(0f, -88f), UiPalette.Red, 37f, 4f).Node;
         Icon(tag, markerName + "Skull", skull, new Vector2(60f), new Vector2(-62f, 2f));
         var count = Label(tag, textName, "0/0", new Vector2(26f, 0f), 44f, width: 130f);
+        tag.AddComponent(new UiPop { watched = count });
         return (marker, count);
     }
 
