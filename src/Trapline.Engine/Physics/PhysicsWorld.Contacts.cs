@@ -36,6 +36,9 @@ public sealed partial class PhysicsWorld
 
     private void DeliverContacts()
     {
+        // Jitter2 finds touches in an order of its own; handing them over by the shapes' ids keeps which runner a
+        // blade reaches first, and so every random draw that follows, the same from one run to the next.
+        if (contacts.Count > 1) contacts.Sort(ByShapes);
         for (int i = 0; i < contacts.Count; i++)
         {
             var pending = contacts[i];
@@ -43,6 +46,20 @@ public sealed partial class PhysicsWorld
             DeliverSide(pending.B, pending.A, pending.Point);
         }
         contacts.Clear();
+    }
+
+    private static readonly Comparison<PendingContact> ByShapes = (x, y) =>
+    {
+        var (xLow, xHigh) = Ids(x);
+        var (yLow, yHigh) = Ids(y);
+        int byLow = xLow.CompareTo(yLow);
+        return byLow != 0 ? byLow : xHigh.CompareTo(yHigh);
+    };
+
+    private static (ulong Low, ulong High) Ids(in PendingContact contact)
+    {
+        ulong a = contact.A.Shape?.ShapeId ?? 0, b = contact.B.Shape?.ShapeId ?? 0;
+        return a < b ? (a, b) : (b, a);
     }
 
     /// <summary>Tells one side about the other, unless a hook run earlier in this delivery took either out of the world.</summary>
