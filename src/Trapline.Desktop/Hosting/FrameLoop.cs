@@ -33,7 +33,8 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         long frames = 0;
         long lastSwap = Stopwatch.GetTimestamp();
         long frameStart = 0;
-        while (!Raylib.WindowShouldClose())
+        using var stop = new StopSignal();
+        while (!Raylib.WindowShouldClose() && !stop.Requested)
         {
             // What the previous frame really took, start to start, waits included: the readout shows this, not the
             // step, which is clamped, or fixed in a run of set length.

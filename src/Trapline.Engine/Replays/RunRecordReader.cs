@@ -81,7 +81,8 @@ public static class RunRecordReader
         }
         catch (JsonException e)
         {
-            if (!first) throw new RunRecordException(number, $"not JSON ({e.Message})");
+            // The parser's own message names its line 0 of a one-line text: the character is what helps here.
+            if (!first) throw new RunRecordException(number, $"not JSON (it breaks off or goes wrong at character {(e.BytePositionInLine ?? 0) + 1})");
         }
         throw new RunRecordException(number, first ? "not a Trapline run record: its first line is not a record's header" : "not a JSON object");
     }

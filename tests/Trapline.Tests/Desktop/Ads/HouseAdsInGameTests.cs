@@ -46,6 +46,29 @@ public sealed class HouseAdsInGameTests
     }
 
     [Fact]
+    public void UnderACard_KeysGoToTheCardNotTheGame_AndABackKeyClosesIt()
+    {
+        var (game, overlay) = Start(online: true);
+        var ads = game.Host.Instance<AdsManager>();
+        Assert.True(game.Runner.Until(() => ads.rewardedAd!.IsLoaded, 1f));
+        game.Ui.SK_UnlockRandomVideoBtnFunc();
+        Assert.NotNull(overlay.Card);
+        var pressed = new List<string>();
+        game.Host.Input.Pressed += button => pressed.Add(button.Node.Name);
+
+        game.Host.Input.QueueKey(Key.Tab);
+        game.Host.Input.QueueKey(Key.Enter);
+        game.Frames(1);
+        Assert.NotNull(overlay.Card);
+        Assert.False(game.Host.Input.Focus.Visible);
+
+        game.Host.Input.QueueKey(Key.GamepadB);
+        game.Frames(1);
+        Assert.Null(overlay.Card);
+        Assert.Empty(pressed);
+    }
+
+    [Fact]
     public void Offline_NoHouseAdEverLoadsOrShows()
     {
         var (game, overlay) = Start(online: false);
