@@ -23,7 +23,8 @@ public static class TraplineGame
         host.Services.Add(new NetworkReachability(!options.Offline));
         DeviceServices.Install(host, services ?? ServiceSettings.Defaults);
         PhysicsWorld.Install(host);
-        foreach (var problem in TrapCatalogueCheck.Problems) log.Warning(problem.Message);
+        foreach (var problem in TrapCatalogueCheck.Problems)
+            if (!problem.AwaitsLevels) log.Warning(problem.Message);
         var content = new GameContent();
         // The host may dress the content up further once it has a GPU (the gallery's trap portraits).
         host.Services.Add(content);

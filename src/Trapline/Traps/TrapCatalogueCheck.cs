@@ -9,8 +9,9 @@ namespace Trapline.Traps;
 
 /// <summary>
 /// What each trap record still lacks before its kind is whole: its prop, motion, icon, sounds, parts, the screens
-/// manager's sprite field for it, and a prepared level that uses it. The game runs without them and logs them once
-/// at start-up; the catalogue's test fails on them.
+/// manager's sprite field for it, and a prepared level that uses it. The game runs without them and logs them at
+/// start-up; the catalogue's test fails on them. A kind that unlocks after the last prepared level cannot be used by
+/// one yet, so lacking only that is told apart (<see cref="TrapProblem.AwaitsLevels"/>).
 /// </summary>
 public static class TrapCatalogueCheck
 {
@@ -29,7 +30,9 @@ public static class TrapCatalogueCheck
         foreach (var record in records)
         {
             var missing = Missing(record, used).ToList();
-            if (missing.Count > 0) yield return new TrapProblem(record, $"trap \"{record.Name}\" lacks: {string.Join("; ", missing)}", missing);
+            if (missing.Count == 0) continue;
+            bool awaitsLevels = record.UnlockLevel > levels.Count && missing.TrueForAll(piece => piece.StartsWith(LevelPiece, StringComparison.Ordinal));
+            yield return new TrapProblem(record, $"trap \"{record.Name}\" lacks: {string.Join("; ", missing)}", missing, awaitsLevels);
         }
         foreach (var name in records.GroupBy(r => r.Name, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key))
             yield return new TrapProblem(null, $"trap \"{name}\" is listed more than once", []);

@@ -14,13 +14,11 @@ public sealed class TrapCatalogueTests
     [Fact]
     public void EveryKind_HasEveryPiece_AndTheTableUnlocksInOrder()
     {
-        var levels = LevelCatalogue.Prepared;
-        var problems = TrapCatalogueCheck.Find(TrapCatalogue.All, levels).ToList();
+        var problems = TrapCatalogueCheck.Find(TrapCatalogue.All, LevelCatalogue.Prepared).ToList();
 
-        // The prepared levels stop before the last traps unlock, and a level may not use a trap it has not yet
-        // unlocked, so those traps are not met in play until levels are prepared for them. Nothing else may be missing.
-        var faults = problems.Where(p => p.Record is not { } record || record.UnlockLevel <= levels.Count
-            || p.Missing.Any(piece => !piece.StartsWith(TrapCatalogueCheck.LevelPiece, StringComparison.Ordinal))).ToList();
+        // The prepared levels stop before the last traps unlock, and a level may not use a trap before it unlocks,
+        // so those traps await levels of their own; nothing else may be missing.
+        var faults = problems.Where(p => !p.AwaitsLevels).ToList();
         Assert.True(faults.Count == 0, "The trap catalogue is not whole:\n" + string.Join("\n", faults));
     }
 
