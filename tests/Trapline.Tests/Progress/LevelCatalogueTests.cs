@@ -34,11 +34,11 @@ public sealed class LevelCatalogueTests
     public void EveryTrap_IsFirstMetOnItsUnlockLevel_AndOnAtLeastThreeLevelsAfter()
     {
         var levels = LevelCatalogue.Prepared.Levels;
-        foreach (var trap in TrapCatalogue.All)
+        // A kind on no level at all is named, with whatever else it lacks, by the trap catalogue's own test.
+        foreach (var trap in TrapCatalogue.All.Where(t => levels.Any(l => l.Stretches.Contains(t.Name))))
         {
             string kind = trap.Name;
             var on = levels.Where(l => l.Stretches.Contains(kind)).Select(l => l.Number).ToList();
-            Assert.True(on.Count > 0, $"{kind} is on no level");
             Assert.Equal(trap.UnlockLevel, on[0]);
             Assert.True(on.Count >= 4, $"{kind} is on levels {string.Join(", ", on)} only");
         }
@@ -47,9 +47,11 @@ public sealed class LevelCatalogueTests
     [Fact]
     public void TheLevelsDrawnPastTheList_MixAllTwentyFourKinds()
     {
-        var drawn = LevelCatalogue.Prepared.Levels.Skip(LevelManager.FirstRandomLevelIndex).SelectMany(l => l.Stretches).ToHashSet();
+        var levels = LevelCatalogue.Prepared.Levels;
+        var drawn = levels.Skip(LevelManager.FirstRandomLevelIndex).SelectMany(l => l.Stretches).ToHashSet();
 
-        Assert.All(TrapCatalogue.All, trap => Assert.Contains(trap.Name, drawn));
+        // A kind on no level at all is named by the trap catalogue's own test.
+        Assert.All(TrapCatalogue.All.Where(t => levels.Any(l => l.Stretches.Contains(t.Name))), trap => Assert.Contains(trap.Name, drawn));
     }
 
     [Theory]
