@@ -22,9 +22,17 @@ internal sealed class AutoplayDriver
     {
         this.host = host;
         player = new Autoplayer(host, skill, seed, MenuPauseSeconds);
-        player.LevelEnded += run => host.Log.Info($"--autoplay {skill.ToString().ToLowerInvariant()}: {run}");
-        host.Log.Info($"--autoplay: the game plays itself, {player.Plan}");
+        string name = skill.ToString().ToLowerInvariant();
+        player.LevelEnded += run => host.Log.Info($"--autoplay {name}: {run}");
+        host.Log.Info($"--autoplay {name}: the game plays itself, pressing {Pressing(skill)}");
     }
+
+    private static string Pressing(AutoplaySkill skill) => skill switch
+    {
+        AutoplaySkill.Well => "each trap at its best moment",
+        AutoplaySkill.Casual => $"each trap up to {PressPlan.CasualSpread} s either side of its best moment",
+        _ => "the moment the button shows",
+    };
 
     public void AfterFrame()
     {
