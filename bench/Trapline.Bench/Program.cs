@@ -8,6 +8,8 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["frame-step"] = FrameStepBenchmark.Run,
     ["level-ragdolls"] = LevelRagdollsBenchmark.Run,
     ["robustness"] = RobustnessBenchmark.Run,
+    ["monkey"] = MonkeyBenchmark.Run,
+    ["monkey-short"] = () => MonkeyBenchmark.Run(20_000),
     // The whole balance pass is the game's own "balance" subcommand; this is how its press timings were chosen.
     ["press-timings"] = () => LevelBalanceProbe.Report(Math.Max(LevelCatalogue.Prepared.Count, ProgressKeys.TrapLevels[^1])),
 };
