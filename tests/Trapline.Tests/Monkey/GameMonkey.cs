@@ -187,14 +187,21 @@ internal sealed class GameMonkey
         for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i));
     }
 
-    /// <summary>Hands off: the card closed, then twelve seconds for every reward to land.</summary>
+    /// <summary>
+    /// Hands off, but for closing every ad card as soon as it lets itself be closed (one may come up meanwhile: a
+    /// level that ended last shows its interstitial), until twelve seconds have passed with none up.
+    /// </summary>
     private void Settle()
     {
-        while (phone.Card != null)
+        for (int quiet = 0; quiet < SettleFrames; quiet++)
         {
-            if (!phone.PressClose()) Frame1(autoplay: false);
+            if (phone.Card != null)
+            {
+                phone.PressClose();
+                quiet = 0;
+            }
+            Frame1(autoplay: false);
         }
-        for (int i = 0; i < SettleFrames; i++) Frame1(autoplay: false);
         watch.Balance(step, "once the run had settled");
     }
 
