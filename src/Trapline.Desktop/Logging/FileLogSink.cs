@@ -49,21 +49,26 @@ internal sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            if (writer == null && !TryReopen()) return;
+            if (writer == null && clock() < reopenAt)
+            {
+                missedLines++;
+                return;
+            }
             try
             {
-                string line = LogLine.Format(DateTime.Now, level, message);
-                writer!.WriteLine(line);
-                written += Encoding.UTF8.GetByteCount(line) + 1;
+                if (writer == null && !Reopen()) return;
+                WriteLine(LogLine.Format(DateTime.Now, level, message));
                 if (written > maxBytes) Rotate();
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning,
-                    $"Stopped writing the log file {Path}: {e.Message}; trying again every {ReopenSeconds:0} s"));
+                // Said once per spell of failures; the retries are quiet.
+                if (missedLines == 0)
+                    Console.Error.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning,
+                        $"Stopped writing the log file {Path}: {e.Message}; trying again every {ReopenSeconds:0} s"));
                 CloseWriter();
                 reopenAt = clock() + ReopenSeconds;
-                missedLines = 1;
+                missedLines++;
             }
         }
     }
@@ -73,22 +78,26 @@ internal sealed class FileLogSink : ILogSink, IDisposable
         lock (gate) CloseWriter();
     }
 
-    private bool TryReopen()
+    // Opens the file again and says how many lines went to standard error only; false (and a later retry) when it
+    // still cannot be opened. A write that fails after it throws to the caller's handler like any other.
+    private bool Reopen()
     {
-        if (clock() < reopenAt)
-        {
-            missedLines++;
-            return false;
-        }
         if (!TryOpenWriter(out _))
         {
             reopenAt = clock() + ReopenSeconds;
             missedLines++;
             return false;
         }
-        writer!.WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning, $"The log file could be written again; {missedLines} lines before this one are on standard error only"));
+        if (missedLines > 0)
+            WriteLine(LogLine.Format(DateTime.Now, LogLevel.Warning, $"The log file could be written again; {missedLines} lines before this one are on standard error only"));
         missedLines = 0;
         return true;
+    }
+
+    private void WriteLine(string line)
+    {
+        writer!.WriteLine(line);
+        written += Encoding.UTF8.GetByteCount(line) + 1;
     }
 
     private bool TryOpenWriter(out string failure)

@@ -34,11 +34,11 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void AfterAWriteFails_TheLogIsOpenedAgainOnceItCanBe_SayingHowManyLinesWentToStandardErrorOnly()
+    public void AfterAWriteFails_TheLogIsOpenedAgainOnceItCanBe_NeverThrowing_AndSaysHowManyLinesWentToStandardErrorOnly()
     {
         double now = 0;
         int opens = 0;
-        Stream Open(string path) => ++opens == 1 ? new FullDiskStream() : new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        Stream Open(string path) => ++opens <= 2 ? new FullDiskStream() : new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         var previous = Console.Error;
         Console.SetError(new StringWriter());
         try
@@ -49,6 +49,9 @@ public sealed class FileLogSinkTests : IDisposable
             sink.Write(LogLevel.Info, "too soon to try again");
             Assert.Equal(1, opens);
             now = FileLogSink.ReopenSeconds + 1;
+            sink.Write(LogLevel.Info, "opened again, but the disk is still full");
+            Assert.Equal(2, opens);
+            now = 2 * FileLogSink.ReopenSeconds + 2;
             sink.Write(LogLevel.Info, "back");
         }
         finally
@@ -57,7 +60,7 @@ public sealed class FileLogSinkTests : IDisposable
         }
 
         var lines = File.ReadAllLines(LogPath);
-        Assert.Contains("2 lines before this one are on standard error only", lines[0], StringComparison.Ordinal);
+        Assert.Contains("3 lines before this one are on standard error only", lines[0], StringComparison.Ordinal);
         Assert.EndsWith("back", lines[1], StringComparison.Ordinal);
     }
 
