@@ -69,6 +69,7 @@ internal static class DesktopHost
             renderer = new FrameRenderer(log, font, texture => due?.IsDue(texture) ?? false);
             portraits = due = new PortraitCache(PortraitFolder(), log, renderer.Textures);
             portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
+            portraits.Add(SkinPortraits.Recipes(host.Services.Get<GameContent>()));
             host.Boot();
             return finished(new FrameLoop(host, renderer, portraits, platform, window, source, arguments).Run());
         }

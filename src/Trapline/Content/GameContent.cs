@@ -20,9 +20,30 @@ public sealed class GameContent
         Color.FromHex("#D63031"), Color.FromHex("#636E72"),
     ];
 
+    /// <summary>
+    /// Trousers and hair cycle through lists of coprime lengths beside the shirts, so that no two of the 18 skins are
+    /// told apart by the shirt alone.
+    /// </summary>
+    private static readonly Color[] Trousers =
+    [
+        Color.FromHex("#2E3A59"), Color.FromHex("#1F1F24"), Color.FromHex("#6B4F2A"), Color.FromHex("#3C6E47"), Color.FromHex("#7A8194"),
+    ];
+
+    private static readonly Color[] Hair =
+    [
+        Color.FromHex("#5B3A24"), Color.FromHex("#F2C14E"), Color.FromHex("#1E1A18"), Color.FromHex("#C0462B"),
+    ];
+
+    /// <summary>The colours skin <paramref name="skinNo"/> (from 1) is painted in.</summary>
+    public static RunnerSkinStyle SkinStyle(int skinNo)
+    {
+        int i = skinNo - 1;
+        return RunnerSkinStyle.Default with { Shirt = SkinColors[i], Trousers = Trousers[i % Trousers.Length], Hair = Hair[i % Hair.Length] };
+    }
+
     public GameContent()
     {
-        CharacterTextures = [.. SkinColors.Select((colour, i) => RunnerSkin.Paint("Skin" + (i + 1), RunnerSkinStyle.Default with { Shirt = colour }))];
+        CharacterTextures = [.. SkinColors.Select((_, i) => RunnerSkin.Paint("Skin" + (i + 1), SkinStyle(i + 1)))];
         CharacterMaterial = new Material("Character") { MainTexture = CharacterTextures[0] };
     }
 

@@ -68,15 +68,19 @@ public sealed class RunnerSkinTests
     }
 
     [Fact]
-    public void ShopSkins_DressTheShirtInTheirColour_AndKeepTheRest()
+    public void ShopSkins_DressShirtTrousersAndHairAsTheirStyleSays_SkinOneAsTheDefault_NoTwoAlike()
     {
         var content = new GameContent();
         for (int i = 0; i < GameContent.SkinColors.Count; i++)
         {
             var skin = content.CharacterTextures[i];
+            var style = GameContent.SkinStyle(i + 1);
             Assert.Equal(GameContent.SkinColors[i], Dominant(skin, RunnerSkinLayout.TorsoBack), new NearColour());
-            Assert.Equal(Style.Trousers, Dominant(skin, RunnerSkinLayout.ThighSide), new NearColour());
+            Assert.Equal(style.Trousers, Dominant(skin, RunnerSkinLayout.ThighSide), new NearColour());
         }
+        Assert.Equal(RunnerSkinStyle.Default, GameContent.SkinStyle(1));
+        var looks = Enumerable.Range(1, GameContent.SkinColors.Count).Select(n => GameContent.SkinStyle(n)).Select(s => (s.Shirt, s.Trousers, s.Hair));
+        Assert.Equal(GameContent.SkinColors.Count, looks.Distinct().Count());
     }
 
     /// <summary>The most common colour in the rectangle, shading aside: each pixel is compared by hue to the style's colours.</summary>

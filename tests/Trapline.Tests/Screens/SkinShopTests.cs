@@ -156,5 +156,45 @@ public sealed class SkinShopTests
         Assert.Equal(650, game.Settings.GetInt("Diamonds"));
         Assert.True(game.Ui.enoughCoinsScreen.ActiveSelf);
     }
-}
 
+    [Fact]
+    public void EachSlot_ShowsItsOwnSkin_AndTheSkinTheCrowdWears_IsMarked_FollowingThePlayersChoice()
+    {
+        var game = ShopOpen(Owned(0, 500, ownedUpTo: 3));
+        var slots = game.Ui.SS_UnlockedList.Select(c => c.Parent!.RequireComponent<Trapline.Screens.SkinSlot>()).ToList();
+        var pictures = Enumerable.Range(1, 18).Select(n => game.Find("SS_SkinPicture" + n).RequireComponent<Trapline.Engine.UI.Image>().Sprite).ToList();
+        Assert.Equal(18, pictures.Distinct().Count());
+        game.Frames(1);
+        Assert.Equal([true, false, false], slots.Take(3).Select(s => s.IsWorn));
+
+        game.Press("SS_SkinBtn3");
+        game.Frames(1);
+        Assert.Equal([false, false, true], slots.Take(3).Select(s => s.IsWorn));
+
+        // A locked skin cannot be worn, so its mark does not move.
+        game.Press("SS_SkinBtn7");
+        game.Frames(1);
+        Assert.True(slots[2].IsWorn);
+        Assert.Single(slots, s => s.IsWorn);
+    }
+
+    [Fact]
+    public void ARandomDraw_RevealsItsSkin_WithABurstOfLightAsTheStripArrives()
+    {
+        var game = ShopOpen(Owned(500, 500));
+        game.Frames(1);
+
+        game.Press("SK_UnlockRandomBtn");
+        game.Seconds(0.15f);
+        int skinNo = OwnedSkins(game)[1];
+        var slot = game.Ui.SS_UnlockedList[skinNo - 1].Parent!.RequireComponent<Trapline.Screens.SkinSlot>();
+        Assert.True(slot.IsRevealing);
+        Assert.False(slot.burst.Node.ActiveSelf);
+
+        game.Seconds(Trapline.Screens.SkinSlot.RevealDelay + 0.2f);
+        Assert.True(slot.burst.Node.ActiveSelf);
+        game.Seconds(Trapline.Screens.SkinSlot.RevealSeconds);
+        Assert.False(slot.burst.Node.ActiveSelf);
+        Assert.All(game.Ui.SS_UnlockedList.Where((_, i) => i != skinNo - 1), cover => Assert.False(cover.Parent!.RequireComponent<Trapline.Screens.SkinSlot>().IsRevealing));
+    }
+}

@@ -31,6 +31,17 @@ internal static class PortraitBadge
         p.CopyTo(target);
     }
 
+    /// <summary>The picture alone on its border and shadow, over nothing: a figure that stands on whatever the screen puts under it.</summary>
+    public static void PaintAlone(PropPicture prop, Texture target)
+    {
+        if (prop.Size != Size) throw new ArgumentException($"the picture is {prop.Size} square, badges are {Size}", nameof(prop));
+        var p = new Painter(Size, Size);
+        var sticker = Sticker(p, prop);
+        p.Shadow(sticker, ShadowOffset, ShadowBlur, PlainBadge.Ink.WithAlpha(ShadowOpacity));
+        p.Draw(sticker);
+        p.CopyTo(target);
+    }
+
     /// <summary>The prop on its border, as one layer, so that the border's silhouette casts the shadow.</summary>
     private static Painter Sticker(Painter like, PropPicture prop)
     {

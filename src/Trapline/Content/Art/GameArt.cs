@@ -52,6 +52,7 @@ public sealed class GameArt
         Crown = queue.Icon("Crown", IconRecipes.Crown);
         Skull = queue.Icon("Skull", IconRecipes.Skull);
         Shirt = queue.Icon("Shirt", IconRecipes.Shirt);
+        SkinPictures = [.. GameContent.SkinColors.Select((colour, i) => queue.Icon("SkinPicture" + (i + 1), IconRecipes.SkinShirt(colour)))];
         Traps = queue.Icon("Traps", IconRecipes.Traps);
         NextArrow = queue.Icon("NextArrow", IconRecipes.NextArrow);
 
@@ -98,6 +99,12 @@ public sealed class GameArt
 
     /// <summary>The skin shop's button.</summary>
     public Sprite Shirt { get; }
+
+    /// <summary>
+    /// Each skin's picture in the shop, skin 1 first: its shirt, painted, until the desktop renders a runner wearing
+    /// the skin into the same texture.
+    /// </summary>
+    public IReadOnlyList<Sprite> SkinPictures { get; }
 
     /// <summary>The trap gallery's button.</summary>
     public Sprite Traps { get; }

@@ -54,19 +54,35 @@ internal static class SkinShopScreenBuilder
             shop.SK_UnlockRandomVideoBtnFunc, "+200", art.Video, 70f);
     }
 
-    /// <summary>Skin slot n (a button bound to its index); returns its cover, a child of the slot.</summary>
+    /// <summary>
+    /// Skin slot n (a button bound to its index): the skin's picture on a disc of its colour, a tick while it is owned,
+    /// a ring and "WORN" while the crowd wears it, and a burst of light for its reveal. Returns its cover, a child of the
+    /// slot, which hides all of it while the skin is locked.
+    /// </summary>
     private static SceneObject Slot(SceneObject strip, SkinShopScreen shop, GameArt art, int skinNo)
     {
         int index = skinNo - 1;
+        var burst = Kit.Icon(strip, "SS_SkinBurst" + skinNo, art.Glow, new Vector2(420f), new Vector2(index * SlotSpacing, 0f), UiPalette.Yellow);
+        burst.Node.SetActive(false);
+        var worn = Kit.Panel(strip, "SS_SkinWorn" + skinNo, SlotSize + new Vector2(26f), new Vector2(index * SlotSpacing, 0f), UiPalette.Yellow, 48f).Node;
+        worn.SetActive(false);
         var slot = Kit.Button(strip, "SS_SkinBtn" + skinNo, new ButtonStyle(UiPalette.Panel, 36f), SlotSize,
             new Vector2(index * SlotSpacing, 0f), () => shop.SS_SkibBtnFunc(index));
         var face = slot.Node.GetChild(0);
-        Kit.Panel(face, "SS_SkinSwatch" + skinNo, new Vector2(170f), new Vector2(0f, 30f), GameContent.SkinColors[index], 85f, 6f);
-        Kit.Icon(face, "SS_SkinShirt" + skinNo, art.Shirt, new Vector2(120f), new Vector2(0f, 30f));
-        Kit.Label(face, "SS_SkinNo" + skinNo, skinNo.ToString(), new Vector2(0f, -100f), 48f, width: 200f);
+        Kit.Panel(face, "SS_SkinSwatch" + skinNo, new Vector2(190f), new Vector2(0f, 30f), GameContent.SkinColors[index].WithAlpha(0.45f), 95f, 6f);
+        Kit.Icon(face, "SS_SkinPicture" + skinNo, art.SkinPictures[index], new Vector2(200f), new Vector2(0f, 34f));
+        Kit.Label(face, "SS_SkinNo" + skinNo, skinNo.ToString(), new Vector2(-40f, -108f), 44f, width: 100f);
+        var tick = Kit.Panel(face, "SS_SkinOwned" + skinNo, new Vector2(64f), new Vector2(62f, -108f), UiPalette.Green, 32f, 4f).Node;
+        Kit.Label(tick, "SS_SkinOwnedTick" + skinNo, "OK", Vector2.Zero, 28f, width: 60f);
+
+        var wornTag = Kit.Panel(slot.Node, "SS_SkinWornTag" + skinNo, new Vector2(150f, 52f), new Vector2(0f, SlotSize.Y / 2f), UiPalette.Yellow, 26f, 4f);
+        wornTag.OutlineColor = UiPalette.Outline;
+        Kit.Label(wornTag.Node, "SS_SkinWornText" + skinNo, "WORN", Vector2.Zero, 34f, width: 140f);
+        wornTag.Node.SetActive(false);
 
         var cover = Kit.Panel(slot.Node, "SS_SkinCover" + skinNo, SlotSize, Vector2.Zero, UiPalette.Locked, 36f).Node;
         Kit.Icon(cover, "SS_SkinLock" + skinNo, art.Lock, new Vector2(110f), new Vector2(0f, 10f));
+        slot.Node.AddComponent(new SkinSlot { shop = shop, index = index, cover = cover, wornRing = worn, wornTag = wornTag.Node, burst = burst });
         return cover;
     }
 

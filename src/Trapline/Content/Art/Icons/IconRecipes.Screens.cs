@@ -45,5 +45,13 @@ internal static partial class IconRecipes
         p.Fill(Shape.Star(128f, 140f, 5, 34f, 15f).Grow(3f), Color.White.WithAlpha(0.85f));
     }
 
+    /// <summary>A skin's shirt in its own colour: what its shop slot shows until the desktop renders a runner wearing it.</summary>
+    public static Action<Painter> SkinShirt(Color colour) => p =>
+    {
+        var shirt = Shape.Polygon(86, 44, 170, 44, 234, 86, 206, 138, 184, 124, 184, 216, 72, 216, 72, 124, 50, 138, 22, 86).Grow(8f);
+        var body = shirt - Shape.Circle(128f, 32f, 34f);
+        Sticker.Whole(p, body, Color.Lerp(colour, Color.White, 0.25f), Color.Lerp(colour, Color.Black, 0.3f));
+    };
+
     public static void Traps(Painter p) => TrapIconRecipes.SpikeBallPictogram(p, 1.07f);
 }
