@@ -229,10 +229,9 @@ public static class TrapCatalogue
         },
     ];
 
-    // Built once: firing looks its kind up by the node's name without allocating.
-    private static readonly Dictionary<string, int> Orders = All
-        .Select((record, order) => (record.Name, order))
-        .ToDictionary(entry => entry.Name, entry => entry.order, StringComparer.Ordinal);
+    // Built once: firing looks its kind up by the node's name without allocating. A name listed twice keeps its
+    // first record, as a walk down the table would, and the catalogue's check names the second.
+    private static readonly Dictionary<string, int> Orders = IndexByName();
 
     public static int Count => All.Count;
 
@@ -253,6 +252,13 @@ public static class TrapCatalogue
         var prop = build(content);
         prop.Name = name;
         return prop;
+    }
+
+    private static Dictionary<string, int> IndexByName()
+    {
+        var orders = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int order = 0; order < All.Count; order++) orders.TryAdd(All[order].Name, order);
+        return orders;
     }
 
     private static Func<GameContent, SceneObject> Kit(Func<PropKit, SceneObject> build) => content => build(new PropKit(content));

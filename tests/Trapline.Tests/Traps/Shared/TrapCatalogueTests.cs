@@ -50,15 +50,16 @@ public sealed class TrapCatalogueTests
     }
 
     [Fact]
-    public void ASoundOrPartThatDoesNotExist_IsNamed_AndSoIsALevelOutOfOrder()
+    public void ASoundOrPartThatDoesNotExist_IsNamed_AndSoAreALevelOutOfOrderAndANameListedTwice()
     {
         var axe = TrapCatalogue.Named("Axe");
         var problems = TrapCatalogueCheck.Find(
-            [axe with { Sounds = ["saw"], Parts = ["sawBlade"] }, TrapCatalogue.Named("Air_Bomb") with { UnlockLevel = 1 }],
+            [axe with { Sounds = ["saw"], Parts = ["sawBlade"] }, TrapCatalogue.Named("Air_Bomb") with { UnlockLevel = 1 }, axe],
             LevelCatalogue.Prepared).Select(p => p.Message).ToList();
 
         Assert.Contains(problems, p => p.Contains("\"saw\" in SoundRecipes") && p.Contains("SoundManager field \"saw\"") && p.Contains("FireScripts field \"sawBlade\""));
         Assert.Contains(problems, p => p.Contains("\"Air_Bomb\" unlocks at level 1"));
+        Assert.Contains("trap \"Axe\" is listed more than once", problems);
     }
 
     [Theory]
