@@ -90,6 +90,8 @@ public sealed class GameHost
         // 1. input, and work posted from other threads
         Input.Process();
         MainThread.Drain();
+        // A press that pauses (the pause panel, an ad card) holds this very frame: nothing may still happen under it.
+        if (Pause.IsPaused) Time.PauseThisFrame();
 
         if (Time.IsPaused) StepPaused();
         else StepRunning();

@@ -45,4 +45,13 @@ public sealed class GameTime
         Time += DeltaTime;
         UnscaledTime += unscaledDelta;
     }
+
+    /// <summary>A pause taken by this frame's input: the frame moves no game time after all.</summary>
+    internal void PauseThisFrame()
+    {
+        if (IsPaused) return;
+        IsPaused = true;
+        Time -= DeltaTime;
+        DeltaTime = 0f;
+    }
 }

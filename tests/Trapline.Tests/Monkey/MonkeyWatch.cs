@@ -158,10 +158,14 @@ internal sealed class MonkeyWatch : ILogSink
     {
         bool completed = ui.levelCompletedScreen.ActiveSelf, failed = ui.levelFailedScreen.ActiveSelf;
         if (completed && failed) Fail(step, "both end screens are up");
-        if (completed && phase != GamePhase.LevelCompleted) Fail(step, $"the completed screen is up in phase \"{phase}\"");
-        if (failed && phase != GamePhase.LevelFailed) Fail(step, $"the failed screen is up in phase \"{phase}\"");
-        if (ui.newTrapUnlockedScreen.ActiveSelf && phase != GamePhase.NewUnlockedTrap)
-            Fail(step, $"the new-trap screen is up in phase \"{phase}\"");
+        // Under a change of screen the overlay hides everything while the screens and the phase move one by one.
+        if (ui.AcceptsScreenChange)
+        {
+            if (completed && phase != GamePhase.LevelCompleted) Fail(step, $"the completed screen is up in phase \"{phase}\"");
+            if (failed && phase != GamePhase.LevelFailed) Fail(step, $"the failed screen is up in phase \"{phase}\"");
+            if (ui.newTrapUnlockedScreen.ActiveSelf && phase != GamePhase.NewUnlockedTrap)
+                Fail(step, $"the new-trap screen is up in phase \"{phase}\"");
+        }
         if (phase != GamePhase.GamePlay) return;
         if (ui.mainScreen.ActiveSelf) Fail(step, "the main menu is over a running level");
         if (ui.skinShopScreen.ActiveSelf || ui.trapScreen.ActiveSelf) Fail(step, "a menu screen is over a running level");

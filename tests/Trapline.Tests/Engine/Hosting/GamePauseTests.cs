@@ -85,6 +85,25 @@ public sealed class GamePauseTests
     }
 
     [Fact]
+    public void APauseTakenByThisFramesInput_HoldsThisFrameAlready()
+    {
+        var h = new EngineHarness(_ => { });
+        var node = h.Spawn();
+        h.Frames(1);
+        float moved = -1f;
+        Tween.Value(node, 0f, 1f, 1f).OnUpdate(v => moved = v);
+        double before = h.Host.Time.Time;
+
+        // Work posted to the frame runs with its input, before anything moves: a pause it takes leaves nothing to run.
+        h.Host.MainThread.Post(() => h.Host.Pause.Hold("menu"));
+        h.Frames(1);
+
+        Assert.True(h.Host.Time.IsPaused);
+        Assert.Equal(before, h.Host.Time.Time);
+        Assert.Equal(-1f, moved);
+    }
+
+    [Fact]
     public void PhysicsDoesNotStep_WhilePaused()
     {
         using var h = new PhysicsHarness();
