@@ -4,8 +4,8 @@ namespace Trapline.Bench;
 
 /// <summary>
 /// The long forms of the robustness suites, each printing its counts: hundreds of kills of a saving child, thousands
-/// of seeded file mutations, disk-full rounds, two instances on one folder, and thousands of watched ads whose
-/// events race from worker threads. Exits with failure when any count is unsound.
+/// of seeded file mutations, disk-full rounds, two instances on one folder, thousands of watched ads whose
+/// events race from worker threads, and one seeded run in four processes. Exits with failure when any count is unsound.
 /// </summary>
 internal static class RobustnessBenchmark
 {
@@ -23,6 +23,7 @@ internal static class RobustnessBenchmark
                 DiskFullProbe.Run(rounds: 300, seed: 4, Path.Combine(folder, "full")),
                 TwoInstances.Run(rounds: 30, Path.Combine(folder, "shared")),
                 AdOrderProbe.Run(ads: 5000, seed: 5),
+                SeededRepeat.Run(processes: 4, seed: 1, displayedLevel: 3, frames: 15_000),
             ];
             foreach (var result in results) Console.WriteLine(result);
             bool sound = results.All(r => r switch
@@ -32,6 +33,7 @@ internal static class RobustnessBenchmark
                 DiskFullCounts d => d.Sound,
                 TwoInstanceCounts t => t.Sound,
                 AdOrderCounts a => a.Sound,
+                SeededRepeatCounts s => s.Sound,
                 _ => false,
             });
             Console.WriteLine(sound ? "robustness: all sound" : "robustness: FAULTS FOUND");
