@@ -7,9 +7,13 @@ public static class Child
 {
     public static string DllPath => Path.Combine(AppContext.BaseDirectory, "Trapline.ChildProcess.dll");
 
+    // The host running us when it is dotnet itself (test hosts, the bench), so the child needs no dotnet on the path.
+    private static string DotnetHost =>
+        Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+
     public static Process Start(params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

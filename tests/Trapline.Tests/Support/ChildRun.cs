@@ -1,24 +1,15 @@
-using System.Diagnostics;
+using Trapline.ChildProcess.Probes;
 
 namespace Trapline.Tests.Support;
 
-/// <summary>Starts the tests' child process (tests/Trapline.ChildProcess), built beside the test assembly.</summary>
+/// <summary>Runs the tests' child process (tests/Trapline.ChildProcess) to its end.</summary>
 internal static class ChildRun
 {
-    public static string DllPath => Path.Combine(AppContext.BaseDirectory, "Trapline.ChildProcess.dll");
-
-    public static Process Start(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(DllPath);
-        foreach (var arg in args) info.ArgumentList.Add(arg);
-        return Process.Start(info) ?? throw new InvalidOperationException("the child process did not start");
-    }
-
-    /// <summary>Runs the child to its end; its standard output, or a failure with its standard error.</summary>
+    /// <summary>The child's standard output, or a failure with its standard error.</summary>
     public static async Task<string> RunAsync(params string[] args)
     {
-        using var child = Start(args);
+        using var child = Child.Start(args);
+        child.StandardInput.Close();
         var output = child.StandardOutput.ReadToEndAsync();
         var errors = child.StandardError.ReadToEndAsync();
         await child.WaitForExitAsync();
