@@ -17,6 +17,8 @@ internal static class BalanceMarkdown
         md.AppendLine(inv, $"{report.Levels.Count} prepared levels ({report.Levels[0].Number}-{report.Levels[^1].Number} of {last}), "
             + $"{BalanceReport.Skills.Count} skills, {report.Seeds} seeds: {report.Games} games in {report.Elapsed.TotalSeconds:0.0} s.");
         md.AppendLine();
+        md.AppendLine(inv, $"Skills: well presses each trap at its best moment; casual up to {PressPlan.CasualSpread} s either side of it; careless the moment the button shows (odd seeds) or never (even seeds).");
+        md.AppendLine();
         md.AppendLine("## Targets");
         md.AppendLine();
         var missing = report.Levels.Where(l => l.Misses.Count > 0).ToList();

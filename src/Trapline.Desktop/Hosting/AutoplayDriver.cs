@@ -24,14 +24,14 @@ internal sealed class AutoplayDriver
         player = new Autoplayer(host, skill, seed, MenuPauseSeconds);
         string name = skill.ToString().ToLowerInvariant();
         player.LevelEnded += run => host.Log.Info($"--autoplay {name}: {run}");
-        host.Log.Info($"--autoplay {name}: the game plays itself, pressing {Pressing(skill)}");
+        host.Log.Info($"--autoplay {name}: the game plays itself, pressing {Pressing(skill, seed)}");
     }
 
-    private static string Pressing(AutoplaySkill skill) => skill switch
+    private static string Pressing(AutoplaySkill skill, int seed) => skill switch
     {
         AutoplaySkill.Well => "each trap at its best moment",
         AutoplaySkill.Casual => $"each trap up to {PressPlan.CasualSpread} s either side of its best moment",
-        _ => "the moment the button shows",
+        _ => PressPlan.For(skill, seed) == PressPlan.NoPresses ? "nothing (an even seed)" : "the moment the button shows",
     };
 
     public void AfterFrame()

@@ -9,6 +9,9 @@ public enum AutoplaySkill
     /// <summary>Each press up to <see cref="PressPlan.CasualSpread"/> seconds either side of the best moment.</summary>
     Casual,
 
-    /// <summary>Presses the moment the button shows, while the crowd is still a whole stretch short of the trap.</summary>
+    /// <summary>
+    /// Presses the moment the button shows, while the crowd is still a whole stretch short of the trap, or, with an even
+    /// seed, never presses at all.
+    /// </summary>
     Careless,
 }

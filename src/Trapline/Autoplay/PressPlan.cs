@@ -37,12 +37,15 @@ public sealed class PressPlan(string name, Func<string, PressPlace, PressMoment>
         return best with { Offset = best.Offset + jitter };
     });
 
-    /// <summary>The plan a skill plays by; <paramref name="seed"/> draws the casual hand's errors.</summary>
+    /// <summary>
+    /// The plan a skill plays by; <paramref name="seed"/> draws the casual hand's errors and picks the careless hand's
+    /// habit: pressing the moment the button shows (odd seeds) or never pressing at all (even seeds).
+    /// </summary>
     public static PressPlan For(AutoplaySkill skill, int seed) => skill switch
     {
         AutoplaySkill.Well => WellTimed,
         AutoplaySkill.Casual => Hurried(CasualSpread, seed, "casual"),
-        _ => AtOnce,
+        _ => seed % 2 == 0 ? NoPresses : AtOnce,
     };
 
     public override string ToString() => Name;

@@ -24,11 +24,13 @@ public sealed class AutoplayerTests
         Assert.Equal(1, game.Settings.GetInt("TrapsNo3"));
     }
 
-    [Fact]
-    public void Careless_RetriesTheLevelItFails()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Careless_PressingAtOnceOrNever_RetriesTheLevelItFails(int seed)
     {
         var game = TestGame.Started(new Dictionary<string, int> { [ProgressKeys.LvlNo] = 1, ["TrapsNo1"] = 1, ["TrapsNo2"] = 1 });
-        var player = new Autoplayer(game.Host, AutoplaySkill.Careless, seed: 1);
+        var player = new Autoplayer(game.Host, AutoplaySkill.Careless, seed);
 
         for (int frame = 0; frame < 60 * 90 && player.Runs.Count < 2; frame++)
         {
@@ -38,6 +40,7 @@ public sealed class AutoplayerTests
 
         Assert.Equal(2, player.Runs.Count);
         Assert.All(player.Runs, run => Assert.True(run.Failed, run.ToString()));
+        Assert.All(player.Runs.SelectMany(r => r.Traps), trap => Assert.Equal(seed % 2 == 1, trap.Pressed));
         Assert.Equal(1, game.Settings.GetInt(ProgressKeys.LvlNo));
     }
 
