@@ -8,7 +8,8 @@ namespace Trapline.Desktop.CommandLine;
 /// <summary>The program's flags: reads them, checks them, and says what is wrong in words a player can act on.</summary>
 internal static class LaunchCommandLine
 {
-    private const string Description = "Trapline: a one-button 3D arcade game.";
+    private const string Description =
+        "Trapline: a one-button 3D arcade game. \"balance --out DIR\" instead plays every level headless and writes a balance report (balance --help).";
 
     /// <summary>
     /// Reads <paramref name="args"/>; <paramref name="folderExists"/> answers for the screenshot's folder and

@@ -66,6 +66,7 @@ public sealed class LaunchCommandLineTests
         Assert.All(new[] { "--frames", "--screenshot", "--data-dir", "--seed", "--offline", "--press", "--fps", "--timing" },
             f => Assert.Contains(f, outcome.Usage));
         Assert.DoesNotContain("--version", outcome.Usage);
+        Assert.Contains("balance --out DIR", outcome.Usage);
     }
 
     [Theory]
