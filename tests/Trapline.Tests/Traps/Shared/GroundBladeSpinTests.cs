@@ -44,12 +44,16 @@ public sealed class GroundBladeSpinTests
         var before = Turns(blades);
         bench.Frames(2);
 
-        Assert.All(Turned(before, blades), degrees => Assert.Equal(0f, degrees, 3));
+        // A spinning blade turns 15 degrees a frame; the bodies' round trip through single precision may leave a hair.
+        Assert.All(Turned(before, blades), degrees => Assert.InRange(degrees, 0f, 0.1f));
     }
 
     private static Quaternion[] Turns(SceneObject[] blades) => [.. blades.Select(b => b.LocalRotation)];
 
     /// <summary>Degrees each blade has turned since <paramref name="before"/>.</summary>
+    // In double precision: a rotation at rest whose float dot with itself rounds just below 1 would read as a turn.
     private static IEnumerable<float> Turned(Quaternion[] before, SceneObject[] blades) =>
-        blades.Select((b, i) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before[i], b.LocalRotation)), 0f, 1f)) * 180f / MathF.PI);
+        blades.Select((b, i) => (float)(2.0 * Math.Acos(Math.Clamp(Math.Abs(Dot(before[i], b.LocalRotation)), 0.0, 1.0)) * 180.0 / Math.PI));
+
+    private static double Dot(Quaternion a, Quaternion b) => (double)a.X * b.X + (double)a.Y * b.Y + (double)a.Z * b.Z + (double)a.W * b.W;
 }

@@ -28,7 +28,8 @@ public static class ShockEffect
             EmissionShape = EmissionShape.Cone(16f, 0.12f),
             StartLifetime = new FloatRange(0.16f, 0.3f),
             StartSpeed = new FloatRange(9f, 13f),
-            StartSize = new FloatRange(0.07f, 0.1f),
+            // Thick enough to read as bolts at play distance, not as hairlines.
+            StartSize = new FloatRange(0.17f, 0.24f),
             ColorOverLifetime = Fading(Arc, ArcBlue, 0.25f),
             ParticleShape = ParticleShape.Spark,
             SparkStretch = 0.04f,
@@ -50,7 +51,7 @@ public static class ShockEffect
             EmissionShape = EmissionShape.Sphere(0.5f),
             StartLifetime = new FloatRange(0.1f, 0.24f),
             StartSpeed = new FloatRange(2.5f, 5f),
-            StartSize = new FloatRange(0.05f, 0.08f),
+            StartSize = new FloatRange(0.1f, 0.15f),
             ColorOverLifetime = new ColorGradient(new GradientKey(0f, Arc), new GradientKey(0.4f, ArcBlue), new GradientKey(1f, Violet.WithAlpha(0f))),
             ParticleShape = ParticleShape.Spark,
             SparkStretch = 0.035f,

@@ -26,8 +26,14 @@ public static class GuillotineProp
     {
         var root = PropKit.Root(out var fire);
         kit.Gantry(root, FrameHeight);
+        // Chunky striped uprights the blade runs in, so the frame reads as a guillotine and not as a beam overhead.
         foreach (float x in (ReadOnlySpan<float>)[-1f, 1f])
-            kit.Box(root, x < 0 ? "GrooveLeft" : "GrooveRight", Iron, new Vector3(x * 2.36f, 1.25f, 0f), new Vector3(0.05f, 2.3f, 0.2f));
+        {
+            string side = x < 0 ? "Left" : "Right";
+            kit.Box(root, "Groove" + side, Iron, new Vector3(x * 2.34f, 1.2f, 0f), new Vector3(0.16f, 2.4f, 0.34f)).CastsShadow = true;
+            for (int band = 0; band < 4; band++)
+                kit.Box(root, "GrooveBand" + side + band, DangerYellow, new Vector3(x * 2.34f, 0.3f + band * 0.55f, 0f), new Vector3(0.17f, 0.14f, 0.35f));
+        }
         kit.Box(root, "PulleyBracket", SteelDark, new Vector3(0f, (PulleyHeight + FrameHeight) / 2f, 0f), new Vector3(0.08f, FrameHeight - PulleyHeight, 0.18f));
         kit.Cylinder(root, "Pulley", Steel, new Vector3(0f, PulleyHeight + 0.06f, 0f), new Vector3(0.2f, 0.08f, 0.2f), new Vector3(90f, 0f, 0f));
         kit.Strut(root, "HaulRope", Rope, new Vector3(-0.08f, PulleyHeight + 0.1f, 0f), new Vector3(-2.36f, 1.3f, 0f), 0.04f);

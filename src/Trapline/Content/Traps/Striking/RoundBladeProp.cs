@@ -5,8 +5,9 @@ using static Trapline.Content.Traps.PropKitMaterials;
 namespace Trapline.Content.Traps.Striking;
 
 /// <summary>
-/// Four round saws spinning in an opening in the course, two rows of two, each standing along the course so it turns
-/// about the course's x. At rest only their teeth reach the surface; they rise, slide apart and together in pairs,
+/// Four round saws spinning in an opening in the course, two rows of two, each standing along the course, turned a
+/// little towards the camera behind the runners so that it shows its face rather than a sliver seen edge-on, and
+/// spinning about its own x. At rest only their teeth reach the surface; they rise, slide apart and together in pairs,
 /// and sink again. Each saw moves in a slot node of its own, so its local x and y are its slide and its rise.
 /// </summary>
 public static class RoundBladeProp
@@ -17,6 +18,10 @@ public static class RoundBladeProp
 
     /// <summary>Where the four slots sit: the back row a little wider, so saws sliding in step never touch.</summary>
     private static readonly Vector3[] Slots = [new(-0.3f, 0f, -0.2f), new(0.3f, 0f, -0.2f), new(-0.34f, 0f, 0.2f), new(0.34f, 0f, 0.2f)];
+
+    // The turn towards the camera: enough to show the disc, little enough that the saws of a row, parallel, still
+    // pass each other and sweep most of their stretch of the course.
+    private const float FaceTurn = 30f;
 
     public static SceneObject Build(PropKit kit)
     {
@@ -41,6 +46,7 @@ public static class RoundBladeProp
     private static SceneObject Saw(PropKit kit, SceneObject slot, string name)
     {
         var saw = PropKit.Lethal(PropKit.Node(slot, name, new Vector3(0f, RestHeight, 0f)));
+        saw.LocalEulerAngles = new Vector3(0f, FaceTurn, 0f);
         var across = new Vector3(0f, 90f, 0f);
         var axle = new Vector3(0f, 0f, 90f);
         PropKit.Shape(saw, "Disc", PropKitMeshes.SawDisc, Blade, Vector3.Zero, new Vector3(2f * Radius, 2f * Radius, Thickness), across);
