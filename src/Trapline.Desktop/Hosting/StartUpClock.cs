@@ -14,9 +14,13 @@ internal sealed class StartUpClock(DebugLog log)
 {
     public const string MenuButtonName = "MM_PlayBtn";
 
+    // A run that never shows the main menu (a replay, say) stops looking for it after a minute of frames.
+    private const int FramesToLook = 3600;
+
     private readonly DateTime processStart = ProcessStart();
     private bool firstFrameSeen;
     private bool menuSeen;
+    private int framesLooked;
 
     /// <summary>Call after each frame's swap until <see cref="Done"/>.</summary>
     public void AfterFrame(GameHost host)
@@ -26,6 +30,7 @@ internal sealed class StartUpClock(DebugLog log)
             firstFrameSeen = true;
             log.Info($"Start-up: first frame drawn {Since()} ms after the process started");
         }
+        if (!menuSeen && ++framesLooked > FramesToLook) menuSeen = true;
         if (!menuSeen && MenuTakesAPress(host))
         {
             menuSeen = true;
