@@ -28,7 +28,7 @@ internal sealed class HouseAdCardPainter(AdText text)
 
     private readonly HouseAdHeroPainter hero = new(text);
 
-    public void Draw(HouseAdCard card, Letterbox box)
+    public void Draw(HouseAdCard card, Letterbox box, HouseAdArt? art = null)
     {
         float t = card.Elapsed;
         float fade = Math.Clamp(t / 0.2f, 0f, 1f);
@@ -44,7 +44,7 @@ internal sealed class HouseAdCardPainter(AdText text)
         DrawFrame();
         var picture = new AdBox(HouseAdLayout.Hero.X + HeroInset, HouseAdLayout.Hero.Y + HeroInset,
             HouseAdLayout.Hero.Width - 2f * HeroInset, HouseAdLayout.Hero.Height - HeroInset);
-        hero.Draw(picture, Scaled(picture, pivot, scale), t, box);
+        hero.Draw(picture, Scaled(picture, pivot, scale), t, box, art);
         RoundCorners(picture);
         DrawPitch(t);
         DrawControls(card, picture);

@@ -6,7 +6,9 @@ namespace Trapline.Desktop.Ads;
 
 /// <summary>
 /// The picture at the top of the card: the game's course running into a purple sky of turning rays, a spinning
-/// saw flinging runners, the title and a "24 traps" badge. Everything moves with the card's clock.
+/// saw flinging runners, the title and a "24 traps" badge. Everything moves with the card's clock. With the game's
+/// art at hand the runners and the trap are the game's own rendered models (the skin shop's runners and the
+/// gallery's badge); without it, flat figures drawn here.
 /// </summary>
 internal sealed class HouseAdHeroPainter(AdText text)
 {
@@ -23,7 +25,7 @@ internal sealed class HouseAdHeroPainter(AdText text)
     ];
 
     /// <summary>Draws into <paramref name="hero"/>; <paramref name="clip"/> is the same box as the window sees it (scaled in the entrance).</summary>
-    public void Draw(AdBox hero, Rectangle clip, float t, Letterbox box)
+    public void Draw(AdBox hero, Rectangle clip, float t, Letterbox box, HouseAdArt? art = null)
     {
         ScissorRect.Begin(clip, box);
         Raylib.DrawRectangleGradientV((int)hero.X, (int)hero.Y, (int)hero.Width + 1, (int)hero.Height + 1, AdPalette.Purple, AdPalette.PurpleDeep);
@@ -31,8 +33,16 @@ internal sealed class HouseAdHeroPainter(AdText text)
         AdShapes.Sunburst(horizon, 1100f, 14, t * 0.18f, AdPalette.Glow);
         DrawCourse(hero, horizon);
         DrawCourseBands(hero, horizon, t);
-        DrawCrowd(hero, t);
-        DrawSaw(hero, t);
+        if (art != null)
+        {
+            DrawRenderedTrap(hero, t, art);
+            DrawRenderedCrowd(hero, t, art);
+        }
+        else
+        {
+            DrawCrowd(hero, t);
+            DrawSaw(hero, t);
+        }
         ScissorRect.End();
 
         DrawTitle(hero, t);
@@ -89,6 +99,39 @@ internal sealed class HouseAdHeroPainter(AdText text)
         var flung = flungFrom + new Vector2(loop * 260f, -loop * 330f + loop * loop * 140f);
         AdShapes.Runner(flung, 96f, loop * 540f, Shirts[4], AdPalette.Skin, AdPalette.Outline);
         AdShapes.Runner(new Vector2(hero.X + 180f, hero.Y + 300f + MathF.Sin(t * 2f) * 14f), 78f, -40f + t * 90f % 360f, Shirts[5], AdPalette.Skin, AdPalette.Outline);
+    }
+
+    // The same layout as the flat crowd, with the game's runners standing where the figures' feet would be.
+    private static void DrawRenderedCrowd(AdBox hero, float t, HouseAdArt art)
+    {
+        float x = hero.Center.X, y = hero.Bottom;
+        for (int i = 0; i < 5; i++)
+        {
+            float depth = i / 4f;
+            float size = 130f + depth * 150f;
+            float across = (i % 2 == 0 ? -1f : 1f) * (20f + depth * 90f);
+            float bob = MathF.Abs(MathF.Sin(t * 7f + i * 1.7f)) * 8f * (0.5f + depth);
+            var feet = new Vector2(x + across, y - 330f + depth * 290f - bob);
+            Picture(art.Runner(i), feet - new Vector2(0f, size * 0.45f), size, MathF.Sin(t * 7f + i) * 5f);
+        }
+        float loop = t % 1.6f / 1.6f;
+        var flung = new Vector2(hero.X + 250f, hero.Y + 520f) + new Vector2(loop * 260f, -loop * 330f + loop * loop * 140f);
+        Picture(art.Runner(5), flung, 170f, loop * 540f);
+        Picture(art.Runner(6), new Vector2(hero.X + 180f, hero.Y + 280f + MathF.Sin(t * 2f) * 14f), 140f, -40f + t * 90f % 360f);
+    }
+
+    private static void DrawRenderedTrap(AdBox hero, float t, HouseAdArt art)
+    {
+        float wobble = MathF.Sin(t * 4f) * 4f;
+        Picture(art.Trap, new Vector2(hero.X + 170f, hero.Bottom - 150f), 330f, wobble);
+    }
+
+    /// <summary>A square picture of <paramref name="size"/> centred on <paramref name="centre"/>, turned by <paramref name="degrees"/>.</summary>
+    private static void Picture(Texture2D texture, Vector2 centre, float size, float degrees)
+    {
+        var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+        var target = new Rectangle(centre.X, centre.Y, size, size);
+        Raylib.DrawTexturePro(texture, source, target, new Vector2(size / 2f), degrees, Color.White);
     }
 
     private static void DrawSaw(AdBox hero, float t)

@@ -10,12 +10,13 @@ internal sealed class HouseAdRenderer(DesktopFont font)
     private readonly HouseAdBannerPainter banner = new(new AdText(font));
     private readonly HouseAdCardPainter card = new(new AdText(font));
 
-    public void Draw(HouseAdOverlay? overlay, Letterbox box)
+    /// <param name="art">The game's rendered runners and trap, or null to draw the ad's own flat figures.</param>
+    public void Draw(HouseAdOverlay? overlay, Letterbox box, HouseAdArt? art = null)
     {
         if (overlay == null || (overlay.VisibleBanner == null && overlay.Card == null)) return;
         Raylib.BeginMode2D(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0f, box.Scale));
         if (overlay.VisibleBanner != null) banner.Draw(overlay.BannerSeconds, box);
-        if (overlay.Card is { } shown) card.Draw(shown, box);
+        if (overlay.Card is { } shown) card.Draw(shown, box, art);
         Raylib.EndMode2D();
     }
 }

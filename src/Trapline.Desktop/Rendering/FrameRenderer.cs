@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Trapline.Content;
 using Trapline.Desktop.Ads;
 using Trapline.Engine;
 using Trapline.Engine.Services;
@@ -24,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer screens;
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
+    private HouseAdArt? adArt;
 
     /// <param name="preparedFont">The font, rasterized on a worker (<see cref="FontLoader.Prepare"/>).</param>
     /// <param name="keepPixels">Textures that must keep their pixels once uploaded (something will still change them).</param>
@@ -64,7 +66,8 @@ internal sealed class FrameRenderer : IDisposable
         long worldEnd = Stopwatch.GetTimestamp();
         texts.Labels.BeginFrame();
         screens.Draw(scene.Canvases, box, host.Input, host.Time.UnscaledTime);
-        ads.Draw(host.Services.Find<HouseAdOverlay>(), box);
+        if (adArt == null && host.Services.Find<HouseAdOverlay>() is { Card: not null }) adArt = HouseAdArt.From(host.Services.Find<GameContent>(), textures);
+        ads.Draw(host.Services.Find<HouseAdOverlay>(), box, adArt);
         overlay.Draw(host.Services.Get<OverlayLabels>());
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;
         ScreensMilliseconds = Stopwatch.GetElapsedTime(worldEnd).TotalMilliseconds;
