@@ -65,7 +65,7 @@ internal sealed class GameMonkey
             for (step = 1; step <= presses; step++)
             {
                 int gap = Gap();
-                for (int i = 0; i < gap; i++) Frame1(autoplay: true);
+                for (int i = 0; i < gap; i++) StepFrame(autoplay: true);
                 Press();
             }
             Settle();
@@ -109,15 +109,17 @@ internal sealed class GameMonkey
         {
             // Under a card every press is the card's: its cross closes it, anywhere else nothing happens.
             if (dice.Range(0, 3) == 0) phone.PressClose();
-            Frame1(autoplay: false);
+            StepFrame(autoplay: false);
             return;
         }
 
+        // One press in eight is a key: Space or Enter (the action button), or, on a level whose traps are left to the
+        // autoplayer, Escape in their place; one in a hundred is Escape anyway.
         int roll = dice.Range(0, 100);
         if (roll < 12 && !leaveTrapsAlone) host.Input.QueueKey(dice.Range(0, 2) == 0 ? Key.Space : Key.Enter);
         else if (roll < 13) host.Input.QueueKey(Key.Escape);
         else if (PickButton() is { } button) host.Input.QueuePointerPress(button.Node.GetComponent<UIRect>()!.GetCanvasRect().Center);
-        Frame1(autoplay: false);
+        StepFrame(autoplay: false);
     }
 
     private Button? PickButton()
@@ -136,7 +138,7 @@ internal sealed class GameMonkey
     }
 
     /// <summary>One frame with every check; the autoplayer queues its own presses only between the monkey's.</summary>
-    private void Frame1(bool autoplay)
+    private void StepFrame(bool autoplay)
     {
         phone.Tick(Frame);
         watch.BeforeFrame();
@@ -200,7 +202,7 @@ internal sealed class GameMonkey
                 phone.PressClose();
                 quiet = 0;
             }
-            Frame1(autoplay: false);
+            StepFrame(autoplay: false);
         }
         watch.Balance(step, "once the run had settled");
     }
