@@ -34,8 +34,12 @@ public sealed partial class PhysicsWorld
 
     private static void Teleport(PhysicsBody body, JBody handle)
     {
-        handle.Position = body.Node.WorldPosition.ToJitter();
-        handle.Orientation = body.Node.WorldRotation.ToJitter();
+        // Each setter re-places the body in the broad phase: a node that only slid (a drifting ragdoll's limbs) or
+        // only turned pays for one.
+        var position = body.Node.WorldPosition;
+        var rotation = body.Node.WorldRotation;
+        if (position != body.SyncedPosition || body.ForceTeleport) handle.Position = position.ToJitter();
+        if (rotation != body.SyncedRotation || body.ForceTeleport) handle.Orientation = rotation.ToJitter();
         body.RememberNodePose();
     }
 
