@@ -30,25 +30,24 @@ public sealed class CaseParallelFramework(IMessageSink messageSink) : XunitTestF
     private sealed class Runner(ITestAssembly assembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageSink executionSink, ITestFrameworkExecutionOptions options)
         : XunitTestAssemblyRunner(assembly, testCases, diagnostics, executionSink, options)
     {
-        // Every case (or fixture-sharing class) on a pool thread, as many at once as the machine has cores.
+        // Every case (or fixture-sharing class) on the runner's own worker threads, as many at once as the machine has
+        // cores. Not on the thread pool: the tests block their thread, and the pool must stay free for the work they
+        // wait on (portraits finished on workers, child processes' output).
         protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
         {
-            using var gate = new SemaphoreSlim(Environment.ProcessorCount);
+            SetupSyncContext(Environment.ProcessorCount);
+            var workers = SynchronizationContext.Current != null
+                ? TaskScheduler.FromCurrentSynchronizationContext()
+                : TaskScheduler.Default;
             var runs = TestCases
                 .GroupBy(c => HasClassFixture(c) || c.GetType() != typeof(XunitTestCase) ? c.TestMethod.TestClass.Class.Name : c.UniqueID)
-                .Select(async group =>
+                .Select(group =>
                 {
-                    await gate.WaitAsync(cancellationTokenSource.Token);
-                    try
-                    {
-                        var collection = new TestCollection(TestAssembly, null, group.Key);
-                        var cases = group.Select(c => MovedTo(collection, c)).ToList();
-                        return await Task.Run(() => RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource));
-                    }
-                    finally
-                    {
-                        gate.Release();
-                    }
+                    var collection = new TestCollection(TestAssembly, null, group.Key);
+                    var cases = group.Select(c => MovedTo(collection, c)).ToList();
+                    return Task.Factory.StartNew(
+                        () => RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource),
+                        cancellationTokenSource.Token, TaskCreationOptions.DenyChildAttach | TaskCreationOptions.HideScheduler, workers).Unwrap();
                 })
                 .ToList();
 
