@@ -25,8 +25,9 @@ internal static class BalancePlots
             double[] ys = [.. report.Levels.Select(l => l.Skills.TryGetValue(skill, out var r) ? r.WinRate * 100 : double.NaN)];
             var line = plot.Add.Scatter(xs, ys, Color.FromHex(Colours[skill]));
             line.LegendText = BalanceReport.SkillName(skill);
-            line.LineWidth = 2;
-            line.MarkerSize = 4;
+            // Well-timed play is drawn first and widest, so it still shows under a casual line that equals it.
+            line.LineWidth = skill == AutoplaySkill.Well ? 7 : 2;
+            line.MarkerSize = skill == AutoplaySkill.Well ? 0 : 4;
         }
         // Casual over a few seeds is coarse level by level; its running mean shows the curve.
         var smooth = plot.Add.Scatter(xs, RunningMean([.. report.Levels.Select(l => l.Skills.TryGetValue(AutoplaySkill.Casual, out var r) ? r.WinRate * 100 : double.NaN)], 5),
@@ -36,7 +37,7 @@ internal static class BalancePlots
         smooth.MarkerSize = 0;
         smooth.LinePattern = LinePattern.Dashed;
 
-        plot.Title($"Win rate by level ({report.Seeds} seeds a skill)");
+        plot.Title($"Win rate by level ({report.Seeds} seed{(report.Seeds == 1 ? "" : "s")} a skill)");
         plot.XLabel("displayed level");
         plot.YLabel("levels won, %");
         plot.Axes.SetLimitsY(-5, 105);
