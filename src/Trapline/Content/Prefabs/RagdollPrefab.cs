@@ -20,6 +20,9 @@ public static class RagdollPrefab
     public const string BurningName = "FlameThrowerParticle";
     public const string ElectricName = "ShockyTowerParticle";
 
+    /// <summary>The flash and sparks thrown where the trap met the runner, as the ragdoll appears.</summary>
+    public const string ImpactName = "ImpactSparks";
+
     private const int LimbGroup = 1;
     private const float LimbAngularDamping = 0.04f;
 
@@ -67,6 +70,7 @@ public static class RagdollPrefab
         burning.SetParent(torso, keepWorldPosition: false);
         var electric = ElectricEffect.Build(ElectricName);
         electric.SetParent(torso, keepWorldPosition: false);
+        ImpactSparkEffect.Build(ImpactName).SetParent(torso, keepWorldPosition: false);
 
         root.AddComponent(new RagDollScript
         {

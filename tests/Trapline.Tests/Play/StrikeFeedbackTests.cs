@@ -2,7 +2,7 @@ using Trapline.Play;
 
 namespace Trapline.Tests.Play;
 
-public sealed class HitStopTests
+public sealed class StrikeFeedbackTests
 {
     private static PlayStage Running()
     {
@@ -58,5 +58,25 @@ public sealed class HitStopTests
         KillAtOnce(stage, HitStop.KillsInAStrike);
         stage.Seconds(0.5f);
         Assert.Equal(0.5f, time.TimeScale);
+    }
+
+    [Fact]
+    public void AKill_ThrowsAFlashAndSparksWhereTheRunnerWasHit()
+    {
+        var stage = Running();
+        var runner = stage.Runners()[0];
+        var at = runner.Node.WorldPosition;
+
+        PlayStage.Kill(runner);
+        stage.Frames(2);
+
+        var sparks = new List<Trapline.Engine.Rendering.Particles.ParticleSystem>();
+        var scene = stage.Host.Scenes.Active!;
+        for (int i = 0; i < scene.RootCount; i++)
+            if (scene.GetRoot(i).FindDescendant(Trapline.Content.Prefabs.RagdollPrefab.ImpactName) is { ActiveInHierarchy: true } effect)
+                effect.GetComponentsInChildren(sparks);
+        Assert.NotEmpty(sparks);
+        Assert.All(sparks, s => Assert.True(s.IsPlaying));
+        Assert.All(sparks, s => Assert.InRange(System.Numerics.Vector3.Distance(s.Node.WorldPosition, at), 0f, 1f));
     }
 }
