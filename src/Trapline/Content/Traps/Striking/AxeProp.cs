@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using static Trapline.Content.Traps.PropKitMaterials;
 
@@ -42,6 +43,7 @@ public static class AxeProp
         }
         PropKit.Hitbox(axe, "HeadHit", new Vector3(HeadAt, -0.24f, 0f), new Vector3(0.74f, 0.78f, 2f * HeadSpacing + 0.22f));
 
+        SwingTrailEffect.Attach(axe, new Vector3(HeadAt + 0.3f, -0.1f, 0f), 0.5f);
         fire.axeObj = axe;
         return root;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using static Trapline.Content.Traps.PropKitMaterials;
 
@@ -23,6 +24,7 @@ public static class SpikeBallProp
         kit.Cylinder(ball, "Band", DangerYellow, new Vector3(0f, -Reach, 0f), new Vector3(BallDiameter + 0.01f, 0.06f, BallDiameter + 0.01f));
         PropKit.HitSphere(ball, "BallHit", new Vector3(0f, -Reach, 0f), 0.37f);
 
+        SwingTrailEffect.Attach(ball, new Vector3(0f, -Reach, 0f), 0.5f);
         fire.spike_Ball = ball;
         return root;
     }

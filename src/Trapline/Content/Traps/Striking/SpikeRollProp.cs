@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using static Trapline.Content.Traps.PropKitMaterials;
 
@@ -30,6 +31,7 @@ public static class SpikeRollProp
         PropKit.Shape(roll, "Spikes", PropKitMeshes.RollerSpikes, Blade, axis, Vector3.One);
         PropKit.Hitbox(roll, "RollerHit", axis, new Vector3(0.58f, 0.58f, Length));
 
+        SwingTrailEffect.Attach(roll, axis, 0.45f);
         fire.spike_Roll = roll;
         return root;
     }

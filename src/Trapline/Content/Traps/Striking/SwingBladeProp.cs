@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Content.Effects.Traps;
 using Trapline.Engine.SceneGraph;
 using static Trapline.Content.Traps.PropKitMaterials;
 
@@ -26,6 +27,7 @@ public static class SwingBladeProp
         PropKit.Shape(blade, "Stripe", PropKitMeshes.HalfMoon, DangerRed, top, new Vector3(BladeScale * 0.55f, BladeScale * 0.5f, BladeDepth + 0.01f));
         PropKit.Hitbox(blade, "BladeHit", top + new Vector3(0f, -0.24f, 0f), new Vector3(1.4f, 0.42f, 0.14f));
 
+        SwingTrailEffect.Attach(blade, top + new Vector3(0f, -0.3f, 0f), 0.6f);
         fire.spike_Ball = blade;
         return root;
     }
