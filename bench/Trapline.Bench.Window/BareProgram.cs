@@ -58,6 +58,7 @@ internal static unsafe class BareProgram
 
         var times = new List<double>(frames);
         long last = Stopwatch.GetTimestamp();
+        var cpuAtStart = TimeSpan.Zero;
         for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
             Raylib.BeginDrawing();
@@ -73,14 +74,16 @@ internal static unsafe class BareProgram
             long now = Stopwatch.GetTimestamp();
             if (frame == 0)
                 Console.Error.WriteLine($"Start-up: first frame drawn {(DateTime.UtcNow - started).TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture)} ms after the process started");
+            if (frame == 30) cpuAtStart = Environment.CpuUsage.TotalTime;
             if (frame >= 30) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
         }
+        double cpuPerFrame = times.Count < 2 ? 0 : (Environment.CpuUsage.TotalTime - cpuAtStart).TotalMilliseconds / (times.Count - 1);
         Raylib.CloseWindow();
         times.Sort();
         double median = times[(int)Math.Ceiling(0.5 * times.Count) - 1], p95 = times[(int)Math.Ceiling(0.95 * times.Count) - 1];
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Frame timing over {times.Count} frames, in ms: frame, swap to swap, mean {times.Average():0.00}, median {median:0.00}, p95 {p95:0.00}, worst {times[^1]:0.00}; meshes drawn a frame: median {meshes}"));
+            $"Frame timing over {times.Count} frames, in ms: frame, swap to swap, mean {times.Average():0.00}, median {median:0.00}, p95 {p95:0.00}, worst {times[^1]:0.00}; meshes drawn a frame: median {meshes}; CPU time a frame, all threads: {cpuPerFrame:0.00}"));
         return 0;
     }
 }

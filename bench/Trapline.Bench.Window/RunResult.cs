@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Trapline.Bench.Window;
 
 /// <summary>What one run of the game (or of the bare program) said in its log, and its peak resident memory.</summary>
-internal sealed partial record RunResult(double? FirstFrameMs, double? MenuPressMs, double? FrameMedianMs, double? FrameP95Ms, int? Meshes, double PeakRssMb, string Log)
+internal sealed partial record RunResult(double? FirstFrameMs, double? MenuPressMs, double? FrameMedianMs, double? FrameP95Ms, int? Meshes, double? CpuMsPerFrame, double PeakRssMb, string Log)
 {
     public static RunResult Parse(string log, double peakRssMb) => new(
         Number(FirstFrame(), log),
@@ -12,6 +12,7 @@ internal sealed partial record RunResult(double? FirstFrameMs, double? MenuPress
         Number(FrameMedian(), log),
         Number(FrameP95(), log),
         Number(MeshCount(), log) is { } meshes ? (int)meshes : null,
+        Number(CpuPerFrame(), log),
         peakRssMb,
         log);
 
@@ -29,6 +30,9 @@ internal sealed partial record RunResult(double? FirstFrameMs, double? MenuPress
 
     [GeneratedRegex(@"frame, swap to swap, mean [\d.]+, median [\d.]+, p95 ([\d.]+)")]
     private static partial Regex FrameP95();
+
+    [GeneratedRegex(@"CPU time a frame, all threads: ([\d.]+)")]
+    private static partial Regex CpuPerFrame();
 
     [GeneratedRegex(@"meshes drawn a frame: median (\d+)")]
     private static partial Regex MeshCount();

@@ -39,7 +39,7 @@ internal sealed class WindowBenchmark(IReadOnlyList<(string Label, string Path)>
                     var game = Game(path, warmCaches[label], timing);
                     int meshes = game.Meshes ?? MeshesSeen(scenes, scene.Name) ?? 144;
                     Add(scenes, (scene.Name, label), (game, Bare(meshes, BareFrames)));
-                    Console.WriteLine($"  round {round}, {scene.Name}, {label}: game {F(game.FrameMedianMs)} / {F(game.FrameP95Ms)} ms, {meshes} meshes");
+                    Console.WriteLine($"  round {round}, {scene.Name}, {label}: game {F(game.FrameMedianMs)} / {F(game.FrameP95Ms)} ms, CPU {F(game.CpuMsPerFrame)} ms a frame, {meshes} meshes");
                 }
             }
         }
@@ -47,8 +47,10 @@ internal sealed class WindowBenchmark(IReadOnlyList<(string Label, string Path)>
         Console.WriteLine();
         Console.WriteLine($"load at end {Load()}");
         Console.WriteLine();
-        Console.WriteLine("| scene | build | meshes | game median / p95 ms | limit median ms | game / limit (median of rounds) |");
-        Console.WriteLine("|---|---|---|---|---|---|");
+        // CPU time a frame (all threads, the software rasteriser's included) moves far less with the machine's load than
+        // the frame's length does, so its ratio is the steadier figure on a shared machine.
+        Console.WriteLine("| scene | build | meshes | game median / p95 ms | limit median ms | game / limit (median of rounds) | CPU a frame, game / bare ms | CPU game / bare |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var scene in Scene.All)
         {
             foreach (var (label, _) in games)
@@ -56,7 +58,9 @@ internal sealed class WindowBenchmark(IReadOnlyList<(string Label, string Path)>
                 var runs = scenes[(scene.Name, label)];
                 double? ratio = Median(runs.Select(r => r.Game.FrameMedianMs / r.Bare.FrameMedianMs));
                 Console.WriteLine($"| {scene.Name} | {label} | {MeshesSeen(scenes, scene.Name)} | {F(Median(runs.Select(r => r.Game.FrameMedianMs)))} / {F(Median(runs.Select(r => r.Game.FrameP95Ms)))} "
-                    + $"| {F(Median(runs.Select(r => r.Bare.FrameMedianMs)))} | {F(ratio)} |");
+                    + $"| {F(Median(runs.Select(r => r.Bare.FrameMedianMs)))} | {F(ratio)} "
+                    + $"| {F(Median(runs.Select(r => r.Game.CpuMsPerFrame)))} / {F(Median(runs.Select(r => r.Bare.CpuMsPerFrame)))} "
+                    + $"| {F(Median(runs.Select(r => r.Game.CpuMsPerFrame / r.Bare.CpuMsPerFrame)))} |");
             }
         }
         Console.WriteLine();

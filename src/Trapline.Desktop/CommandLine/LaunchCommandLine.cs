@@ -215,8 +215,8 @@ internal static class LaunchCommandLine
 
         public Option<double?> Timing { get; } = new("--timing")
         {
-            Description = "At exit, log the mean, median, p95 and worst frame time, swap to swap, and the CPU time spent issuing its "
-                + "3D and UI passes, leaving out the first 30 frames and any before game time FROM; with --frames, run uncapped",
+            Description = "At exit, log the mean, median, p95 and worst frame time, swap to swap, the CPU time spent issuing its "
+                + "3D and UI passes and the process's CPU time a frame over all threads, leaving out the first 30 frames and any before game time FROM; with --frames, run uncapped",
             HelpName = "FROM",
             Arity = ArgumentArity.ZeroOrOne,
         };

@@ -17,6 +17,7 @@ internal sealed class FrameTimings
     private double[] frames, world, screens, meshes;
     private int count;
     private int gen0AtStart, gen2AtStart;
+    private TimeSpan cpuAtStart, cpuAtLast;
 
     /// <param name="expectedFrames">The run's length when it is known, so recording never has to grow.</param>
     /// <param name="fromSeconds">Game time before which frames are left out.</param>
@@ -42,7 +43,9 @@ internal sealed class FrameTimings
         {
             gen0AtStart = GC.CollectionCount(0);
             gen2AtStart = GC.CollectionCount(2);
+            cpuAtStart = Environment.CpuUsage.TotalTime;
         }
+        cpuAtLast = Environment.CpuUsage.TotalTime;
         if (count == frames.Length)
         {
             Array.Resize(ref frames, count * 2);
@@ -63,6 +66,12 @@ internal sealed class FrameTimings
     /// <summary>Full collections since the first frame that counts.</summary>
     public int Gen2Collections => count == 0 ? 0 : GC.CollectionCount(2) - gen2AtStart;
 
+    /// <summary>
+    /// The process's CPU time a counted frame, all threads (a CPU renderer's rasteriser included), in milliseconds:
+    /// unlike the frame's length, it hardly moves when other programs share the machine.
+    /// </summary>
+    public double CpuMillisecondsPerFrame => count < 2 ? 0 : (cpuAtLast - cpuAtStart).TotalMilliseconds / (count - 1);
+
     public FrameTimeSummary Frame => Summarise(frames);
 
     public FrameTimeSummary World => Summarise(world);
@@ -80,7 +89,7 @@ internal sealed class FrameTimings
         if (count == 0) return $"Frame timing: no frames to report ({which})";
         return $"Frame timing over {count} frames ({which}), in ms: frame, swap to swap, {Format(Frame)}; "
             + $"issuing the 3D pass {Format(World)}; issuing the UI pass {Format(Screens)}; "
-            + string.Create(CultureInfo.InvariantCulture, $"meshes drawn a frame: median {Meshes.Median:0}");
+            + string.Create(CultureInfo.InvariantCulture, $"meshes drawn a frame: median {Meshes.Median:0}; CPU time a frame, all threads: {CpuMillisecondsPerFrame:0.00}");
     }
 
     // A copy, so asking twice gives the same answer and the record keeps its order.

@@ -40,6 +40,8 @@ public sealed class FrameTimingsTests
         Assert.Equal(0.5, timings.Screens.Worst);
         Assert.Contains("over 40 frames", timings.Report());
         Assert.Contains("meshes drawn a frame: median 100", timings.Report());
+        Assert.True(timings.CpuMillisecondsPerFrame >= 0);
+        Assert.Contains("CPU time a frame, all threads:", timings.Report());
     }
 
     [Fact]
