@@ -21,6 +21,13 @@ public sealed class GamePause
     /// <summary>Raised with the new state when the game goes from running to paused or back.</summary>
     public event Action<bool>? Changed;
 
+    /// <summary>
+    /// Raised with the reason whenever a hold is dropped, before the next frame runs: a holder that answers one
+    /// reason's end with a hold of its own (a level waiting on its pause panel once the window is back) takes it
+    /// before any game time passes.
+    /// </summary>
+    public event Action<string>? Released;
+
     public bool IsPaused => reasons.Count > 0;
 
     /// <summary>The reasons holding the game now, oldest first.</summary>
@@ -41,6 +48,7 @@ public sealed class GamePause
     {
         if (!reasons.Remove(reason)) return;
         if (reasons.Count == 0) Changed?.Invoke(false);
+        Released?.Invoke(reason);
     }
 
     public void Set(string reason, bool held)

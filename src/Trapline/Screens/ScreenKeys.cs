@@ -22,9 +22,13 @@ public sealed class ScreenKeys : Component
     ];
 
     private readonly Func<Key, bool> handler;
-    private bool focusWasLost;
+    private readonly Action<string> released;
 
-    public ScreenKeys() => handler = HandleKey;
+    public ScreenKeys()
+    {
+        handler = HandleKey;
+        released = OnPauseReleased;
+    }
 
     public AllUIManager Ui { get; internal set; } = null!;
 
@@ -51,9 +55,17 @@ public sealed class ScreenKeys : Component
         Ui.GamePlay.IsShown && Ui.AcceptsScreenChange
         && Host.Instance<GameDataManager>().currLayer is GamePhase.GamePlay or GamePhase.NewUnlockedTrap;
 
-    protected override void OnCreate() => Host.Input.AddKeyHandler(handler);
+    protected override void OnCreate()
+    {
+        Host.Input.AddKeyHandler(handler);
+        Host.Pause.Released += released;
+    }
 
-    protected override void OnRemoved() => Host.Input.RemoveKeyHandler(handler);
+    protected override void OnRemoved()
+    {
+        Host.Input.RemoveKeyHandler(handler);
+        Host.Pause.Released -= released;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -61,12 +73,14 @@ public sealed class ScreenKeys : Component
             if (Ui.Node.FindDescendant(name)?.GetComponent<Button>() is { } button) button.PreferredFocus = true;
     }
 
-    protected override void OnFrame()
+    /// <summary>
+    /// The game pauses while its window is in the background; back in front, a level waits on the pause panel. The
+    /// panel takes its hold as the window's lets go, before the frame runs: a kill in that frame would otherwise end
+    /// the level under the panel.
+    /// </summary>
+    private void OnPauseReleased(string reason)
     {
-        // The game pauses while its window is in the background; back in front, a level waits on the pause panel.
-        bool lost = Host.Pause.IsHeldBy(GamePause.WindowFocus);
-        if (focusWasLost && !lost && CanPause) Pause.Open();
-        focusWasLost = lost;
+        if (reason == GamePause.WindowFocus && CanPause) Pause.Open();
     }
 
     private bool HandleKey(Key key)

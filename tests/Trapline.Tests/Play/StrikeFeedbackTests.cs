@@ -1,4 +1,7 @@
+using Trapline.Engine;
+using Trapline.Engine.UI;
 using Trapline.Play;
+using Trapline.Screens;
 
 namespace Trapline.Tests.Play;
 
@@ -78,5 +81,50 @@ public sealed class StrikeFeedbackTests
         Assert.NotEmpty(sparks);
         Assert.All(sparks, s => Assert.True(s.IsPlaying));
         Assert.All(sparks, s => Assert.InRange(System.Numerics.Vector3.Distance(s.Node.WorldPosition, at), 0f, 1f));
+    }
+
+    /// <summary>The order in which the holds let go after a strike's slow motion was caught by all of them.</summary>
+    public static TheoryData<string[]> ReleaseOrders => new()
+    {
+        { new[] { GamePause.WindowFocus, "ad", PausePanel.PauseReason } },
+        { new[] { PausePanel.PauseReason, "ad", GamePause.WindowFocus } },
+        { new[] { "ad", PausePanel.PauseReason, GamePause.WindowFocus } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReleaseOrders))]
+    public void APausePanelAnAdAndAFocusLoss_OverAHitStop_GiveBackTheSameInstantAndFullPace(string[] releaseOrder)
+    {
+        var stage = Running();
+        var time = stage.Host.Time;
+        KillAtOnce(stage, HitStop.KillsInAStrike);
+        stage.Frames(1);
+        Assert.Equal(HitStop.SlowScale, time.TimeScale);
+
+        stage.Host.Input.QueueKey(Key.Escape);
+        stage.Frames(1);
+        stage.Host.Pause.Hold("ad");
+        stage.Host.Pause.Hold(GamePause.WindowFocus);
+        double stoppedAt = time.Time;
+        foreach (var reason in releaseOrder)
+        {
+            stage.Seconds(0.5f);
+            Assert.Equal(stoppedAt, time.Time);
+            if (reason == PausePanel.PauseReason) Assert.True(stage.Host.Input.PressByName("PS_ResumeBtn"));
+            else stage.Host.Pause.Release(reason);
+        }
+        // A focus that comes back over a level puts the panel up again before any game time passes.
+        if (stage.Host.Pause.IsHeldBy(PausePanel.PauseReason))
+        {
+            stage.Frames(1);
+            Assert.Equal(stoppedAt, time.Time);
+            Assert.True(stage.Host.Input.PressByName("PS_ResumeBtn"));
+        }
+        stage.Frames(1);
+        Assert.False(stage.Host.Pause.IsPaused);
+        Assert.Equal(stoppedAt + time.DeltaTime, time.Time, 6);
+
+        stage.Seconds(HitStop.HoldSeconds + 0.02f);
+        Assert.Equal(1f, time.TimeScale);
     }
 }

@@ -124,6 +124,7 @@ public sealed class PausePanelTests
         game.Frames(1);
         Assert.True(Panel(game).IsOpen);
         Assert.True(game.Host.Pause.IsPaused);
+        Assert.Equal(time, game.Host.Time.Time);
         game.Press("PS_ResumeBtn");
         game.Frames(1);
         Assert.False(output.Muted);
