@@ -199,7 +199,8 @@ internal static class LaunchCommandLine
 
         public Option<string[]> Press { get; } = new("--press")
         {
-            Description = "Press the button whose node is named NAME when the game clock reaches SECONDS (repeatable)",
+            Description = "Press the button whose node is named NAME when the run has lasted SECONDS (real time, which goes on "
+                + "while the game is paused; repeatable); key:NAME presses a key instead (Space, Enter, Escape, Tab, ...)",
             HelpName = ScheduledPress.Form,
             Arity = ArgumentArity.OneOrMore,
             AllowMultipleArgumentsPerToken = false,
