@@ -197,4 +197,24 @@ public sealed class SkinShopTests
         Assert.False(slot.burst.Node.ActiveSelf);
         Assert.All(game.Ui.SS_UnlockedList.Where((_, i) => i != skinNo - 1), cover => Assert.False(cover.Parent!.RequireComponent<Trapline.Screens.SkinSlot>().IsRevealing));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(40)]
+    public void TheArrows_StepTheStripASlotAPress_HoweverQuickTheyCome(int framesApart)
+    {
+        var game = ShopOpen(Owned(0, 500));
+        var strip = game.Ui.ls_BottlesScrollBarObj;
+        float start = strip.LocalPosition.X;
+
+        foreach (var arrow in new[] { "SS_NextBtn", "SS_NextBtn", "SS_NextBtn", "SS_PrevBtn" })
+        {
+            game.Press(arrow);
+            game.Frames(framesApart);
+        }
+        game.Seconds(1f);
+
+        Assert.Equal(start - 2 * 270f, strip.LocalPosition.X, 1);
+    }
 }

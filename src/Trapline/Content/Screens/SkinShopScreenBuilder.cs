@@ -38,9 +38,21 @@ internal static class SkinShopScreenBuilder
         for (int n = 1; n <= ProgressKeys.SkinCount; n++)
             shop.SS_UnlockedList.Add(Slot(strip, shop, art, n));
 
-        var previous = Kit.RoundButton(screen, "SS_PrevBtn", ButtonStyle.Blue, 100f, new Vector2(-470f, 20f), art.NextArrow, () => Step(strip, +1));
+        // Browsing by hand: one slot along, never past either end of the strip. A press during a step goes on from
+        // where that step is headed, so quick presses still land on a slot.
+        TweenHandle stepping = default;
+        float headedTo = 0f;
+        void Step(int slots)
+        {
+            float from = stepping.IsRunning ? headedTo : strip.LocalPosition.X;
+            headedTo = Math.Clamp(from + slots * SlotSpacing, -(ProgressKeys.SkinCount - 1) * SlotSpacing, 0f);
+            stepping.Cancel();
+            stepping = Tween.MoveLocal(strip, Axis.X, headedTo, StepSeconds).SetEase(Ease.EaseOutQuart);
+        }
+
+        var previous = Kit.RoundButton(screen, "SS_PrevBtn", ButtonStyle.Blue, 100f, new Vector2(-470f, 20f), art.NextArrow, () => Step(+1));
         previous.Icon!.Node.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        Kit.RoundButton(screen, "SS_NextBtn", ButtonStyle.Blue, 100f, new Vector2(470f, 20f), art.NextArrow, () => Step(strip, -1));
+        Kit.RoundButton(screen, "SS_NextBtn", ButtonStyle.Blue, 100f, new Vector2(470f, 20f), art.NextArrow, () => Step(-1));
 
         var unlock = Kit.Button(screen, "SK_UnlockRandomBtn", ButtonStyle.Green, new Vector2(640f, 210f), new Vector2(0f, -330f),
             shop.SK_UnlockRandomBtnFunc, "UNLOCK RANDOM", fontSize: 62f);
@@ -84,12 +96,5 @@ internal static class SkinShopScreenBuilder
         Kit.Icon(cover, "SS_SkinLock" + skinNo, art.Lock, new Vector2(110f), new Vector2(0f, 10f));
         slot.Node.AddComponent(new SkinSlot { shop = shop, index = index, cover = cover, wornRing = worn, wornTag = wornTag.Node, burst = burst });
         return cover;
-    }
-
-    // Browsing by hand: one slot along, never past either end of the strip.
-    private static void Step(SceneObject strip, int slots)
-    {
-        float target = Math.Clamp(strip.LocalPosition.X + slots * SlotSpacing, -(ProgressKeys.SkinCount - 1) * SlotSpacing, 0f);
-        Tween.MoveLocal(strip, Axis.X, target, StepSeconds).SetEase(Ease.EaseOutQuart);
     }
 }
