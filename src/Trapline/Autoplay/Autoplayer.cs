@@ -23,8 +23,8 @@ public sealed class Autoplayer
     private LevelPlay? level;
     private double levelStart;
     private bool levelEnded;
-    private string lastPhase = "";
-    private double phaseSince;
+    private string? shownButton;
+    private double shownSince;
     private double lastMenuPress = double.NegativeInfinity;
 
     /// <param name="menuPause">Seconds a menu screen stays before its button is pressed: 0 for tools, a second or so for a watcher.</param>
@@ -55,11 +55,6 @@ public sealed class Autoplayer
         if (host.FindInstance<GameDataManager>() is not { } data || host.FindInstance<LevelManager>() is not { } levels) return;
         double now = host.Time.Time;
         string phase = data.currLayer;
-        if (phase != lastPhase)
-        {
-            lastPhase = phase;
-            phaseSince = now;
-        }
 
         var manager = levels.CurrGamePlayManager;
         if (manager != null && manager != level?.Manager && phase is GamePhase.GamePlay or GamePhase.NewUnlockedTrap)
@@ -71,7 +66,8 @@ public sealed class Autoplayer
             else if (phase is GamePhase.LevelCompleted or GamePhase.LevelFailed) EndLevel(phase, now);
         }
 
-        if (MenuButtonFor(phase) is { } button && now - phaseSince >= menuPause) PressMenu(button, now);
+        if (MenuButtonFor(phase) is { } button) PressMenu(button, now);
+        else shownButton = null;
     }
 
     private void StartLevel(GamePlayManager manager, double now)
@@ -99,10 +95,20 @@ public sealed class Autoplayer
         _ => null,
     };
 
+    // The pause counts from the button's showing, not the phase's start: a level's end comes well before its screen.
     private void PressMenu(string button, double now)
     {
-        if (now - lastMenuPress < RepressSeconds) return;
-        if (!host.Instance<AllUIManager>().AcceptsScreenChange || host.Scenes.FindActive(button) == null) return;
+        if (!host.Instance<AllUIManager>().AcceptsScreenChange || host.Scenes.FindActive(button) == null)
+        {
+            shownButton = null;
+            return;
+        }
+        if (shownButton != button)
+        {
+            shownButton = button;
+            shownSince = now;
+        }
+        if (now - shownSince < menuPause || now - lastMenuPress < RepressSeconds) return;
         host.Input.QueueNamedPress(button);
         lastMenuPress = now;
     }

@@ -55,4 +55,26 @@ public sealed class AutoplayerTests
         Assert.True(offsets.Min() < -0.25f && offsets.Max() > 0.25f, "the errors spread over the whole window");
         Assert.Equal(offsets, places.Select(p => casual.MomentOf("Axe", p).Offset - PressTimings.Best("Axe").Offset));
     }
+
+    [Fact]
+    public void AWatchersMenuPause_KeepsEachScreenUp_FromTheMomentItsButtonShows()
+    {
+        const float pause = 1f;
+        var game = TestGame.Started();
+        var player = new Autoplayer(game.Host, AutoplaySkill.Well, seed: 1, menuPause: pause);
+        double? shown = null;
+        double pressed = 0;
+
+        for (int frame = 0; frame < 60 * 60 && player.Runs.Count < 2; frame++)
+        {
+            game.Frames(1);
+            bool up = game.Ui.LevelCompleted.IsShown && game.Ui.AcceptsScreenChange;
+            if (up) shown ??= game.Host.Time.Time;
+            else if (shown != null && pressed == 0) pressed = game.Host.Time.Time;
+            player.AfterFrame();
+        }
+
+        Assert.NotNull(shown);
+        Assert.InRange(pressed - shown!.Value, pause, pause + 0.1);
+    }
 }
