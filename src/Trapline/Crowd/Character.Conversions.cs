@@ -15,8 +15,12 @@ public sealed partial class Character
 {
     public const int DiamondsPerKill = 10;
 
-    /// <summary>Kick only; the ragdoll's target is this runner itself, whatever struck it.</summary>
-    public void CreateRagDoll(SceneObject targetTra) => Convert(RagdollKind.Plain, Node);
+    /// <summary>
+    /// Kick only; the ragdoll's target is this runner itself, whatever struck it. A part that throws its kills
+    /// (<see cref="KillThrow"/>, on the part or on the node of the collider touched) throws this one too.
+    /// </summary>
+    public void CreateRagDoll(SceneObject targetTra) =>
+        Convert(RagdollKind.Plain, Node, targetTra.GetComponent<KillThrow>() ?? targetTra.Parent?.GetComponent<KillThrow>());
 
     public void CreateRagDollFan(SceneObject targetTra) => Convert(RagdollKind.Fan, targetTra);
 
@@ -24,7 +28,7 @@ public sealed partial class Character
 
     public void CreateRagDollShockyTower(SceneObject targetTra) => Convert(RagdollKind.ShockyTower, targetTra);
 
-    private void Convert(RagdollKind kind, SceneObject targetTra)
+    private void Convert(RagdollKind kind, SceneObject targetTra, KillThrow? thrower = null)
     {
         if (CharacterFlag) return;
         // Two killers in one frame (a bomb, then a blast that sweeps the same spot) must not count one runner twice.
@@ -39,8 +43,11 @@ public sealed partial class Character
         manager.UpdateProgressBarFunc();
         manager.tmpDiamond += DiamondsPerKill;
 
-        var ragdoll = Host.Scenes.Instantiate(ragDollObj, Node.WorldPosition, Quaternion.Identity);
-        ragdoll.RequireComponent<RagDollScript>().Prepare(kind, targetTra);
+        var (at, launch) = thrower?.Throw(Node.WorldPosition) ?? (Node.WorldPosition, Vector3.Zero);
+        var ragdoll = Host.Scenes.Instantiate(ragDollObj, at, Quaternion.Identity);
+        var script = ragdoll.RequireComponent<RagDollScript>();
+        script.Prepare(kind, targetTra);
+        script.launch = launch;
         Host.Scenes.Remove(Node);
     }
 }

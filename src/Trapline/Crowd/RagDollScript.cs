@@ -20,6 +20,9 @@ public sealed class RagDollScript : Component
     public RagdollSwitch RagdollSwitchScript = null!;
     public SceneObject targetTra = null!;
 
+    /// <summary>Extra velocity for every limb on the first frame, from a part that throws its kills; zero for none.</summary>
+    public System.Numerics.Vector3 launch;
+
     /// <summary>Sets the ragdoll up for what killed its runner; called right after it is cloned.</summary>
     public void Prepare(RagdollKind kind, SceneObject target)
     {
@@ -37,6 +40,7 @@ public sealed class RagDollScript : Component
         // The killed runner may have been the one the camera followed.
         Host.Instance<GamePlayManager>().FindAndSetCharacterInCameraFunc();
         RagdollSwitchScript.TurnOnRagdoll(targetTra);
+        if (launch != System.Numerics.Vector3.Zero) RagdollSwitchScript.Throw(launch);
     }
 
     protected override void OnPhysicsStep()

@@ -45,5 +45,11 @@ public sealed class RagdollSwitch : Component
         }
     }
 
+    /// <summary>Adds one velocity to every limb, after the kick, so the whole body flies that way.</summary>
+    public void Throw(Vector3 velocity)
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].AddForce(velocity, ForceMode.VelocityChange);
+    }
+
     protected override void OnCreate() => SetRagdollParts();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trapline.Content.Effects.Traps;
+using Trapline.Crowd;
 using Trapline.Engine.SceneGraph;
 using static Trapline.Content.Traps.PropKitMaterials;
 
@@ -19,6 +20,13 @@ public static class MagnetAnvilProp
     public const float FootBelow = 0.15f;
     public const float HeldHeight = 2.4f;
     private const float AnvilTop = 0.35f;
+
+    /// <summary>Half the anvil's hit box across and along the course, in the rig's units.</summary>
+    public const float AnvilHalfWidth = 0.65f;
+    public const float AnvilHalfDepth = 0.4f;
+
+    /// <summary>From the middle to the horn's tip, past the hit box: a body lying under the horn looks run through.</summary>
+    public const float HornReach = 0.92f;
     private const float BeamGap = 0.3f;
     private const float PoleX = 0.225f;
     private const float LegLength = 0.4f;
@@ -51,7 +59,10 @@ public static class MagnetAnvilProp
         kit.Box(anvil, "Heel", Iron, new Vector3(-0.72f, 0.27f, 0f), new Vector3(0.18f, 0.16f, 0.52f));
         PropKit.Shape(anvil, "Horn", PropKitMeshes.Cone, Iron, new Vector3(0.64f, 0.28f, 0f), new Vector3(0.3f, 0.55f, 0.3f), new Vector3(0f, 0f, -90f));
         kit.Box(anvil, "Stripe", DangerYellow, new Vector3(0f, 0.18f, 0f), new Vector3(1.29f, 0.04f, 0.67f));
-        PropKit.Hitbox(anvil, "AnvilHit", new Vector3(0f, (AnvilTop - FootBelow) / 2f, 0f), new Vector3(1.3f, AnvilTop + FootBelow, 0.8f));
+        PropKit.Hitbox(anvil, "AnvilHit", new Vector3(0f, (AnvilTop - FootBelow) / 2f, 0f), new Vector3(2f * AnvilHalfWidth, AnvilTop + FootBelow, 2f * AnvilHalfDepth));
+
+        // The anvil lands where the runners stood: their bodies are set down past its edge and thrown clear of it.
+        anvil.AddComponent(new KillThrow { Footprint = new Vector2(HornReach, AnvilHalfDepth), ClearSpeed = 1.5f });
 
         fire.anvil = anvil;
         return root;

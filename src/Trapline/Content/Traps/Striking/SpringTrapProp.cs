@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trapline.Crowd;
 using Trapline.Engine.SceneGraph;
 using static Trapline.Content.Traps.PropKitMaterials;
 
@@ -19,6 +20,9 @@ public static class SpringTrapProp
     private const float SpringLength = 0.6f;
     private const float RestSpringScale = 0.295f;
 
+    /// <summary>Up and a little along the course, the way the crowd was walking.</summary>
+    public static readonly Vector3 Launch = new(0f, 6f, 1.5f);
+
     public static SceneObject Build(PropKit kit)
     {
         var root = PropKit.Root(out var fire);
@@ -34,6 +38,9 @@ public static class SpringTrapProp
         kit.Box(plate, "Underside", SteelDark, new Vector3(0f, -0.01f, 0f), new Vector3(PlateSize - 0.2f, 0.02f, PlateSize - 0.2f));
         // Kept under the plate's face, so at rest it stays below the feet of the runners standing on it.
         PropKit.Hitbox(plate, "PlateHit", new Vector3(0f, 0.005f, 0f), new Vector3(PlateSize - 0.05f, 0.03f, PlateSize - 0.05f));
+
+        // The plate rises a few centimetres, which a camera looking down on it cannot show: the kick it gives is what reads.
+        plate.AddComponent(new KillThrow { Launch = Launch });
 
         fire.spring_top = plate;
         fire.spring = spring;
