@@ -2,6 +2,7 @@ using Trapline.Autoplay;
 using Trapline.Desktop.Ads;
 using Trapline.Engine;
 using Trapline.Engine.UI;
+using Trapline.Progress;
 
 namespace Trapline.Desktop.Hosting;
 
@@ -23,8 +24,15 @@ internal sealed class AutoplayDriver
         this.host = host;
         player = new Autoplayer(host, skill, seed, MenuPauseSeconds);
         string name = skill.ToString().ToLowerInvariant();
-        player.LevelEnded += run => host.Log.Info($"--autoplay {name}: {run}");
+        player.LevelEnded += run => host.Log.Info($"--autoplay {name}: {Shown(run)}");
         host.Log.Info($"--autoplay {name}: the game plays itself, pressing {Pressing(skill, seed)}");
+    }
+
+    // Past the prepared levels a drawn one is played: the run names its course, the watcher sees the level's number.
+    private string Shown(LevelRun run)
+    {
+        int shown = host.Settings.GetInt(ProgressKeys.LvlNo) + 1;
+        return shown == run.LevelIndex + 1 ? run.ToString() : $"{run} (shown as level {shown})";
     }
 
     private static string Pressing(AutoplaySkill skill, int seed) => skill switch
