@@ -5,7 +5,8 @@ using Trapline.Engine.UI;
 namespace Trapline.Screens;
 
 /// <summary>
-/// One slot of the skin shop: it marks itself while the crowd wears its skin, and when its cover comes off during a
+/// One slot of the skin shop: it shows its owned tick only while its cover is off (the cover is see-through, and a tick
+/// under it read as owned), marks itself while the crowd wears its skin, and when its cover comes off during a
 /// draw it flares a burst of light behind the skin just as the strip brings it to the middle. Runs on real time.
 /// </summary>
 public sealed class SkinSlot : Component
@@ -18,6 +19,7 @@ public sealed class SkinSlot : Component
     public SkinShopScreen shop = null!;
     public int index;
     public SceneObject cover = null!;
+    public SceneObject ownedTick = null!;
     public SceneObject wornRing = null!;
     public SceneObject wornTag = null!;
     public Image burst = null!;
@@ -27,6 +29,8 @@ public sealed class SkinSlot : Component
     private float revealAge = float.MaxValue;
 
     public bool IsWorn => wornTag.ActiveSelf;
+
+    public bool ShowsOwned => ownedTick.ActiveSelf;
 
     /// <summary>True while the burst of a reveal is under way (its wait included).</summary>
     public bool IsRevealing => revealAge < RevealDelay + RevealSeconds;
@@ -41,6 +45,7 @@ public sealed class SkinSlot : Component
         }
 
         bool covered = cover.ActiveSelf;
+        if (ownedTick.ActiveSelf == covered) ownedTick.SetActive(!covered);
         // Only a cover seen on screen and then taken off is a reveal: the shop opening on owned skins is not.
         if (seen && coveredBefore && !covered) revealAge = 0f;
         coveredBefore = covered;

@@ -166,6 +166,7 @@ public sealed class SkinShopTests
         Assert.Equal(18, pictures.Distinct().Count());
         game.Frames(1);
         Assert.Equal([true, false, false], slots.Take(3).Select(s => s.IsWorn));
+        Assert.Equal([true, true, true, false, false], slots.Take(5).Select(s => s.ShowsOwned));
 
         game.Press("SS_SkinBtn3");
         game.Frames(1);

@@ -94,7 +94,7 @@ internal static class SkinShopScreenBuilder
 
         var cover = Kit.Panel(slot.Node, "SS_SkinCover" + skinNo, SlotSize, Vector2.Zero, UiPalette.Locked, 36f).Node;
         Kit.Icon(cover, "SS_SkinLock" + skinNo, art.Lock, new Vector2(110f), new Vector2(0f, 10f));
-        slot.Node.AddComponent(new SkinSlot { shop = shop, index = index, cover = cover, wornRing = worn, wornTag = wornTag.Node, burst = burst });
+        slot.Node.AddComponent(new SkinSlot { shop = shop, index = index, cover = cover, ownedTick = tick, wornRing = worn, wornTag = wornTag.Node, burst = burst });
         return cover;
     }
 }

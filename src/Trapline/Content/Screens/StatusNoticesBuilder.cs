@@ -8,7 +8,7 @@ namespace Trapline.Content.Screens;
 
 /// <summary>
 /// The <see cref="StatusNotices"/>: two dark pills with light text that let presses through, clear of the buttons:
-/// the save one under the top row of counters, the no-video one for its moment just below it.
+/// the save one under the top row of counters, the no-video one over the video button that was pressed.
 /// </summary>
 internal static class StatusNoticesBuilder
 {

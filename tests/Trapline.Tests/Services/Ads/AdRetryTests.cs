@@ -53,6 +53,10 @@ public sealed class AdRetryTests
         game.Press("SK_UnlockRandomVideoBtn");
         game.Frames(1);
         Assert.True(notice.ActiveSelf);
+        // over the button pressed, not over some screen's title
+        var button = game.Find("SK_UnlockRandomVideoBtn");
+        Assert.Equal(button.WorldPosition.X, notice.WorldPosition.X, 0.01f);
+        Assert.Equal(button.WorldPosition.Y, notice.WorldPosition.Y, 0.01f);
         Assert.Equal(StatusNotices.NoVideoText, notice.GetChild(0).GetComponent<Trapline.Engine.UI.Text>()!.Value);
         Assert.Empty(ads.Network.Shows);
         game.Seconds(StatusNotices.NoVideoSeconds + 0.1f);
