@@ -82,16 +82,10 @@ internal sealed class HouseAdHeroPainter(AdText text)
 
     private static void DrawCrowd(AdBox hero, float t)
     {
-        float x = hero.Center.X, y = hero.Bottom;
-        // Far to near, so nearer runners cover farther ones; each bobs on its own step.
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < CrowdSize; i++)
         {
-            float depth = i / 4f;
-            float size = 60f + depth * 80f;
-            float across = (i % 2 == 0 ? -1f : 1f) * (20f + depth * 90f);
-            float bob = MathF.Abs(MathF.Sin(t * 7f + i * 1.7f)) * 8f * (0.5f + depth);
-            var feet = new Vector2(x + across, y - 330f + depth * 290f - bob);
-            AdShapes.Runner(feet, size, MathF.Sin(t * 7f + i) * 6f, Shirts[i % Shirts.Length], AdPalette.Skin, AdPalette.Outline);
+            var (feet, depth) = CrowdSpot(hero, t, i);
+            AdShapes.Runner(feet, 60f + depth * 80f, MathF.Sin(t * 7f + i) * 6f, Shirts[i % Shirts.Length], AdPalette.Skin, AdPalette.Outline);
         }
         // Two caught by the saw, flung up and spinning.
         float loop = t % 1.6f / 1.6f;
@@ -104,20 +98,28 @@ internal sealed class HouseAdHeroPainter(AdText text)
     // The same layout as the flat crowd, with the game's runners standing where the figures' feet would be.
     private static void DrawRenderedCrowd(AdBox hero, float t, HouseAdArt art)
     {
-        float x = hero.Center.X, y = hero.Bottom;
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < CrowdSize; i++)
         {
-            float depth = i / 4f;
+            var (feet, depth) = CrowdSpot(hero, t, i);
             float size = 130f + depth * 150f;
-            float across = (i % 2 == 0 ? -1f : 1f) * (20f + depth * 90f);
-            float bob = MathF.Abs(MathF.Sin(t * 7f + i * 1.7f)) * 8f * (0.5f + depth);
-            var feet = new Vector2(x + across, y - 330f + depth * 290f - bob);
             Picture(art.Runner(i), feet - new Vector2(0f, size * 0.45f), size, MathF.Sin(t * 7f + i) * 5f);
         }
         float loop = t % 1.6f / 1.6f;
         var flung = new Vector2(hero.X + 250f, hero.Y + 520f) + new Vector2(loop * 260f, -loop * 330f + loop * loop * 140f);
         Picture(art.Runner(5), flung, 170f, loop * 540f);
         Picture(art.Runner(6), new Vector2(hero.X + 180f, hero.Y + 280f + MathF.Sin(t * 2f) * 14f), 140f, -40f + t * 90f % 360f);
+    }
+
+    private const int CrowdSize = 5;
+
+    // Where runner i of the hero's crowd stands, far (depth 0) to near (depth 1), so nearer runners cover farther
+    // ones; each bobs on its own step. Both the flat figures and the rendered runners stand here.
+    private static (Vector2 Feet, float Depth) CrowdSpot(AdBox hero, float t, int i)
+    {
+        float depth = i / (CrowdSize - 1f);
+        float across = (i % 2 == 0 ? -1f : 1f) * (20f + depth * 90f);
+        float bob = MathF.Abs(MathF.Sin(t * 7f + i * 1.7f)) * 8f * (0.5f + depth);
+        return (new Vector2(hero.Center.X + across, hero.Bottom - 330f + depth * 290f - bob), depth);
     }
 
     private static void DrawRenderedTrap(AdBox hero, float t, HouseAdArt art)
