@@ -181,7 +181,7 @@ public sealed class UiInput
         for (int i = hitScratch.Count - 1; i >= 0; i--)
         {
             var g = hitScratch[i];
-            if (!g.BlocksPointer || g.Color.A < 0.01f) continue;
+            if (!g.CatchesPointer) continue;
             if (!g.Rect.Contains(canvasPoint)) continue;
             for (var n = g.Node; n != null; n = n.Parent)
                 if (n.GetComponent<Button>() is { } b) return b.Interactable && Reaches(b) ? b : null;

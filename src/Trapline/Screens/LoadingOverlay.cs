@@ -12,14 +12,16 @@ public sealed class LoadingOverlay : Component
 {
     private const float LoadingFadeSeconds = 1f;
 
-    // Hidden once its fade-out is nearly done (an ease-out-expo fade never quite reaches 0).
-    private const float HiddenAlpha = 0.05f;
+    // Hidden, to presses as well as to a new change of screen, once the screen under it shows plainly: a quarter of
+    // the way into its ease-out-expo fade-out (0.2 s) rather than at its end, so the menu of a fresh start, or the
+    // screen a change brings up, takes a press as soon as the player can read it.
+    internal const float HiddenAlpha = 0.25f;
 
     public Image loadingScreenBG { get; internal set; } = null!;
 
     public Text loadingScreenText { get; internal set; } = null!;
 
-    public bool IsHidden => loadingScreenBG.Color.A <= HiddenAlpha;
+    public bool IsHidden => loadingScreenBG.Color.A < HiddenAlpha;
 
     public void LoadingOnFunc()
     {

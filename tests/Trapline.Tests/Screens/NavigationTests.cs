@@ -177,6 +177,22 @@ public sealed class NavigationTests
         for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), names);
     }
 
+    [Theory]
+    [InlineData(0.1f, false)] // the overlay still half covers the menu
+    [InlineData(0.3f, true)] // the menu shows plainly, though the fade has most of its second to run
+    public void AtLaunch_APointerPressOnPlay_IsTakenOnceTheOverlayShowsTheMenuPlainly(float afterLaunch, bool taken)
+    {
+        var game = new TestGame(TrapsOfTheFirstLevelsSeen);
+        game.Seconds(afterLaunch);
+        var play = game.Find("MM_PlayBtn").GetComponent<UIRect>()!;
+
+        game.Host.Input.QueuePointerPress(play.GetCanvasRect().Center);
+        game.Seconds(1.2f);
+
+        Assert.Equal(taken, game.Ui.gamePlayScreen.ActiveSelf);
+        Assert.Equal(!taken, game.Ui.mainScreen.ActiveSelf);
+    }
+
     [Fact]
     public void PressesDuringAChangeOfScreen_AreIgnored_SoOneClickNeverReloadsTwice()
     {
@@ -187,8 +203,8 @@ public sealed class NavigationTests
         game.Press("MM_PlayBtn");
         game.Seconds(0.5f);
         game.Ui.MM_PlayBtnFunc();
-        // Just after the switch, while the overlay is still fading out.
-        game.Seconds(0.7f);
+        // Just after the switch, while the overlay still half covers the new screen.
+        game.Seconds(0.6f);
         game.Ui.GP_ReplayBtnFunc();
         game.Seconds(3f);
 
