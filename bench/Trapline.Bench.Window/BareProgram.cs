@@ -1,14 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Raylib_cs;
 
 namespace Trapline.Bench.Window;
 
 /// <summary>
-/// The limit a frame is judged against: a bare raylib window of the game's size, without multisampling, drawing
-/// the same number of lit meshes (a cube each, one DrawMesh each, in a grid that fills the view) with a small lit
-/// shader of its own. It prints its start-up and frame times in the lines <see cref="GameRun"/> reads.
+/// The limit a frame is judged against: a bare raylib window, without multisampling, drawing an <see cref="IBareScene"/>
+/// (the scene's own meshes, or the old grid of cubes), one DrawMesh a mesh with a small lit shader of its own. It
+/// prints its start-up and frame times in the lines <see cref="RunResult"/> reads.
 /// </summary>
 internal static unsafe class BareProgram
 {
@@ -26,7 +25,9 @@ internal static unsafe class BareProgram
         }
         """;
 
-    private const string Fragment = """
+    // Opaque meshes write alpha 1, as a plain lit shader does; the software renderer then skips reading the window
+    // for the blend.
+    private const string OpaqueFragment = """
         #version 330
         in vec3 normal;
         uniform vec4 colDiffuse;
@@ -38,23 +39,29 @@ internal static unsafe class BareProgram
         }
         """;
 
-    public static int Run(int meshes, int frames)
+    private const string TranslucentFragment = """
+        #version 330
+        in vec3 normal;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float light = 0.45 + 0.55 * max(dot(normal, normalize(vec3(0.4, 1.0, 0.3))), 0.0);
+            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+        }
+        """;
+
+    public static int Run(IBareScene scene, int frames, string? screenshot = null)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "bare");
-        var cube = Raylib.GenMeshCube(0.8f, 0.8f, 0.8f);
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        int columns = (int)MathF.Ceiling(MathF.Sqrt(meshes * 0.5f));
-        var camera = new Camera3D(new Vector3(0, 9, -6), new Vector3(0, 0, 8), Vector3.UnitY, 55f, CameraProjection.Perspective);
-        var transforms = new Matrix4x4[meshes];
-        for (int i = 0; i < meshes; i++)
-        {
-            float x = (i % columns - columns / 2f) * 1.1f, z = i / columns * 1.1f;
-            transforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(x, 0, z));
-        }
+        Raylib.InitWindow(scene.WindowWidth, scene.WindowHeight, "bare");
+        var opaque = Raylib.LoadMaterialDefault();
+        opaque.Shader = Raylib.LoadShaderFromMemory(Vertex, OpaqueFragment);
+        var translucent = Raylib.LoadMaterialDefault();
+        translucent.Shader = Raylib.LoadShaderFromMemory(Vertex, TranslucentFragment);
+        scene.Load();
 
         var times = new List<double>(frames);
         long last = Stopwatch.GetTimestamp();
@@ -63,13 +70,7 @@ internal static unsafe class BareProgram
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(90, 160, 220, 255));
-            Raylib.BeginMode3D(camera);
-            for (int i = 0; i < meshes; i++)
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color((byte)(80 + i * 37 % 170), (byte)(90 + i * 53 % 160), (byte)(100 + i * 71 % 150), (byte)255);
-                Raylib.DrawMesh(cube, material, transforms[i]);
-            }
-            Raylib.EndMode3D();
+            scene.Draw(opaque, translucent);
             Raylib.EndDrawing();
             long now = Stopwatch.GetTimestamp();
             if (frame == 0)
@@ -79,11 +80,19 @@ internal static unsafe class BareProgram
             last = now;
         }
         double cpuPerFrame = times.Count < 2 ? 0 : (Environment.CpuUsage.TotalTime - cpuAtStart).TotalMilliseconds / (times.Count - 1);
+        if (screenshot != null)
+        {
+            // Read after the swap, as the game's own screenshots are.
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, screenshot);
+            Raylib.UnloadImage(image);
+        }
+        scene.Unload();
         Raylib.CloseWindow();
         times.Sort();
         double median = times[(int)Math.Ceiling(0.5 * times.Count) - 1], p95 = times[(int)Math.Ceiling(0.95 * times.Count) - 1];
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Frame timing over {times.Count} frames, in ms: frame, swap to swap, mean {times.Average():0.00}, median {median:0.00}, p95 {p95:0.00}, worst {times[^1]:0.00}; meshes drawn a frame: median {meshes}; CPU time a frame, all threads: {cpuPerFrame:0.00}"));
+            $"Frame timing over {times.Count} frames, in ms: frame, swap to swap, mean {times.Average():0.00}, median {median:0.00}, p95 {p95:0.00}, worst {times[^1]:0.00}; meshes drawn a frame: median {scene.Meshes}; CPU time a frame, all threads: {cpuPerFrame:0.00}"));
         return 0;
     }
 }

@@ -1,12 +1,27 @@
 using System.Globalization;
 using Trapline.Bench.Window;
+using Trapline.Desktop.Rendering.SceneFiles;
 
 // Windowed: run under a display, e.g. xvfb-run -a dotnet run -c Release --project bench/Trapline.Bench.Window -- [options]
 //   --game LABEL=PATH   a build of the game's Trapline.Desktop.dll (repeatable; default: this checkout's Release build)
 //   --rounds N          rounds of every scene and build (default 3); each figure is the median over the rounds
-//   bare MESHES FRAMES  the bare program alone (the benchmark starts it itself)
-if (args.Length == 3 && args[0] == "bare")
-    return BareProgram.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
+// The benchmark starts its bare programs itself:
+//   bare-scene FILE FRAMES [SHOT.png]  the meshes of a game's frame, from the file the game wrote (the fair limit)
+//   bare MESHES FRAMES [SHOT.png]      the old limit: a grid of that many small cubes
+if (args is ["bare", var count, var cubeFrames, .. var cubeShot] && cubeShot.Length <= 1)
+    return BareProgram.Run(new CubeGrid(int.Parse(count, CultureInfo.InvariantCulture)), int.Parse(cubeFrames, CultureInfo.InvariantCulture), cubeShot.FirstOrDefault());
+if (args is ["bare-scene", var file, var sceneFrames, .. var shot] && shot.Length <= 1)
+{
+    try
+    {
+        return BareProgram.Run(new SceneMeshes(SceneFile.Load(file)), int.Parse(sceneFrames, CultureInfo.InvariantCulture), shot.FirstOrDefault());
+    }
+    catch (Exception e) when (e is InvalidDataException or IOException)
+    {
+        Console.Error.WriteLine($"bare-scene: {e.Message}");
+        return 2;
+    }
+}
 
 var games = new List<(string Label, string Path)>();
 int rounds = 3;

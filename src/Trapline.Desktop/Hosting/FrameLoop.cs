@@ -4,6 +4,7 @@ using Raylib_cs;
 using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Rendering;
 using Trapline.Desktop.Rendering.Portraits;
+using Trapline.Desktop.Rendering.SceneFiles;
 using Trapline.Desktop.Windowing;
 using Trapline.Engine;
 using Trapline.Engine.UI;
@@ -27,6 +28,8 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
     {
         var labels = host.Services.Get<OverlayLabels>();
         var timings = arguments.Timing ? StartTiming() : null;
+        // A benchmark's ask: the meshes of the first counted frame, for its bare program to draw alike.
+        string? sceneFile = timings != null ? Environment.GetEnvironmentVariable(SceneFile.EnvironmentVariable) : null;
         bool paced = !(arguments.Timing && arguments.Frames.HasValue);
         var startUp = new StartUpClock(platform.Log);
         var tidy = new StartUpTidy(platform.Log);
@@ -58,6 +61,14 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
 
             long swapped = Stopwatch.GetTimestamp();
             var spent = Stopwatch.GetElapsedTime(lastSwap, swapped);
+            // Before the first counted frame is recorded and outside the next frame's time, so writing the file costs
+            // no counted time.
+            if (sceneFile != null && timings!.Count == 0 && timings.Counts(frames, host.Time.Time))
+            {
+                WriteScene(sceneFile);
+                sceneFile = null;
+                swapped = Stopwatch.GetTimestamp();
+            }
             timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds, renderer.MeshesDrawn);
             if (!startUp.Done) startUp.AfterFrame(host);
             // Portraits wait until the first frame is up; then they take a slice of each frame until all are in.
@@ -81,6 +92,20 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         source.Finish(platform.Log);
         if (arguments.ScreenshotPath is { } path && !ScreenshotWriter.Save(Path.GetFullPath(path), platform.Log)) return 1;
         return 0;
+    }
+
+    private void WriteScene(string path)
+    {
+        try
+        {
+            var scene = renderer.CaptureScene();
+            scene.Save(path);
+            platform.Log.Info($"Scene of the first counted frame written to {path} ({scene.Draws.Count} draws of {scene.Meshes.Count} meshes)");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            platform.Log.Error($"Could not write the scene file {path}: {e.Message}");
+        }
     }
 
     private FrameTimings StartTiming() => new(arguments.Frames, arguments.TimingFromSeconds ?? 0);

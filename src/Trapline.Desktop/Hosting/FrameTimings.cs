@@ -34,11 +34,14 @@ internal sealed class FrameTimings
     /// <summary>Frames that count.</summary>
     public int Count => count;
 
+    /// <summary>Whether the frame numbered <paramref name="frameIndex"/>, ending at game time <paramref name="gameSeconds"/>, is one that counts.</summary>
+    public bool Counts(long frameIndex, double gameSeconds) => frameIndex >= WarmUpFrames && gameSeconds >= fromSeconds;
+
     /// <summary>Records the frame numbered <paramref name="frameIndex"/> from 0, which ended at game time <paramref name="gameSeconds"/>, if it counts.</summary>
     /// <param name="meshesDrawn">The mesh renderers the frame drew, which a bare program's cost is compared at.</param>
     public void Record(long frameIndex, double gameSeconds, double frameMilliseconds, double worldMilliseconds, double screensMilliseconds, int meshesDrawn)
     {
-        if (frameIndex < WarmUpFrames || gameSeconds < fromSeconds) return;
+        if (!Counts(frameIndex, gameSeconds)) return;
         if (count == 0)
         {
             gen0AtStart = GC.CollectionCount(0);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Trapline.Content;
 using Trapline.Desktop.Ads;
+using Trapline.Desktop.Rendering.SceneFiles;
 using Trapline.Engine;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
@@ -55,6 +56,9 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>The mesh renderers the last frame's 3D pass had to draw.</summary>
     public int MeshesDrawn => scene.Renderers.Count;
+
+    /// <summary>The meshes the last frame's 3D pass drew, with its camera, as a file for the benchmark's bare program.</summary>
+    public SceneFile CaptureScene() => SceneExport.Capture(scene.Renderers, world.LastCamera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public void Draw(GameHost host, Letterbox box, Vector2 shake)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Trapline.Desktop.Rendering.Particles;
+using Trapline.Desktop.Rendering.SceneFiles;
 using Trapline.Engine;
 using Trapline.Engine.Rendering;
 using EngineCamera = Trapline.Engine.Rendering.Camera;
@@ -50,6 +51,9 @@ internal sealed class Renderer3D : IDisposable
 
     public bool ShadersValid => lit.IsValid && litInstanced.IsValid && unlit.IsValid && water.IsValid && shadows.IsValid;
 
+    /// <summary>The last drawn frame's camera, projection and viewport, for a copy of the frame (<see cref="SceneExport"/>).</summary>
+    public SceneFileCamera LastCamera { get; private set; }
+
     /// <summary>Draws the scene into the letterbox, its view moved by <paramref name="shake"/> window pixels.</summary>
     public void Draw(GameHost host, SceneCollector scene, Letterbox box, Vector2 shake)
     {
@@ -61,7 +65,9 @@ internal sealed class Renderer3D : IDisposable
         Raylib.BeginMode3D(view);
         // BeginMode3D has flushed the 2D batch, so the viewport can now shrink to the letterbox.
         Rlgl.Viewport(x, Rlgl.GetFramebufferHeight() - (y + height), width, height);
-        Rlgl.SetMatrixProjection(Projection(camera, width / (float)height, new Vector2(2f * shake.X / width, 2f * shake.Y / height)));
+        var projection = Projection(camera, width / (float)height, new Vector2(2f * shake.X / width, 2f * shake.Y / height));
+        Rlgl.SetMatrixProjection(projection);
+        LastCamera = new SceneFileCamera(view.Position, view.Target, view.Up, view.FovY, projection, x, y, width, height);
         // Meshes wind counter-clockwise seen from outside; the mirrored projection turns that clockwise on screen.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
@@ -165,7 +171,8 @@ internal sealed class Renderer3D : IDisposable
         instanceBuffer.Draw(litInstanced, gpu.Mesh, texture, group.FirstInstance, group.Count);
     }
 
-    private static bool IsTranslucent(MeshRenderer renderer, EngineMaterial material)
+    /// <summary>Whether the renderer is drawn see-through, after the opaque ones.</summary>
+    public static bool IsTranslucent(MeshRenderer renderer, EngineMaterial material)
     {
         float alpha = renderer.Tint.A * (material.Shading == ShadingModel.Water
             ? MathF.Min(material.GetColor("_Color").A, material.GetColor("_DeepColor").A)
