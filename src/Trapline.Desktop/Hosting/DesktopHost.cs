@@ -35,34 +35,56 @@ internal static class DesktopHost
             ServiceSettings.Load(session.DataDirectory, log),
             arguments.LevelsText);
         var header = LiveRecording.Header(session.Settings, session.Seed, setup);
-        var host = TraplineGame.Create(session.Settings, new SeededRandom(session.Seed), log, setup.Launch, setup.Services);
-        using var recorder = new RunRecorder(host, header);
-        var recording = new LiveRecording(recorder, arguments.RecordPath, session.DataDirectory, log);
-        var window = DesktopWindow.Prepare(host, session.DataDirectory, arguments.Frames.HasValue, log);
-        return RunInWindow(host, window, log, session.DataDirectory, new LiveFrames(host, recorder, arguments), arguments,
-            finished: status => recording.SaveFinished(host) ? status : FailureExitCode,
-            errorNote: () => recording.SaveAfterError(DateTime.UtcNow) is { } file
-                ? $" (the run so far is in {file}: play it again with --replay {file})"
-                : "");
+        // The game is built on a worker while the window and its GL context open here: neither needs the other,
+        // and each takes about a fifth of the time to the first frame.
+        var creating = Task.Run(() => TraplineGame.Create(session.Settings, new SeededRandom(session.Seed), log, setup.Launch, setup.Services));
+        var window = DesktopWindow.Prepare(session.DataDirectory, arguments.Frames.HasValue, log);
+        RunRecorder? recorder = null;
+        try
+        {
+            return RunInWindow(creating, window, log, session.DataDirectory, arguments, host =>
+            {
+                recorder = new RunRecorder(host, header);
+                var recording = new LiveRecording(recorder, arguments.RecordPath, session.DataDirectory, log);
+                return new WindowedRun(new LiveFrames(host, recorder, arguments),
+                    Finished: status => recording.SaveFinished(host) ? status : FailureExitCode,
+                    ErrorNote: () => recording.SaveAfterError(DateTime.UtcNow) is { } file
+                        ? $" (the run so far is in {file}: play it again with --replay {file})"
+                        : "");
+            });
+        }
+        finally
+        {
+            recorder?.Dispose();
+        }
     }
 
     /// <summary>
-    /// Opens the window, boots <paramref name="host"/> and plays <paramref name="source"/>'s frames until they end.
-    /// <paramref name="finished"/> sees the loop's status before the game shuts down and gives the run's;
-    /// <paramref name="errorNote"/> adds to the line that reports an error.
+    /// Opens the window while <paramref name="creating"/> builds the game, boots it and plays the frames of the run
+    /// <paramref name="start"/> makes for it until they end.
     /// </summary>
-    public static int RunInWindow(GameHost host, DesktopWindow window, DebugLog log, string? dataDirectory, IFrameSource source,
-        LaunchArguments arguments, Func<int, int> finished, Func<string> errorNote)
+    public static int RunInWindow(Task<GameHost> creating, DesktopWindow window, DebugLog log, string? dataDirectory,
+        LaunchArguments arguments, Func<GameHost, WindowedRun> start)
     {
         // The font is rasterized on a worker while the window opens.
         var font = FontLoader.Prepare();
-        if (!GameWindow.Open(log, window.OpenWidth, window.OpenHeight)) return FailureExitCode;
-        window.Opened(new WindowIcon());
-        var platform = new DesktopPlatform(log, dataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
+        if (!GameWindow.Open(log, window.OpenWidth, window.OpenHeight))
+        {
+            // The game being built may still write to the log, which closes when this returns.
+            WaitQuietly(creating);
+            return FailureExitCode;
+        }
+        GameHost? host = null;
+        WindowedRun? run = null;
+        DesktopPlatform? platform = null;
         FrameRenderer? renderer = null;
         PortraitCache? portraits = null;
         try
         {
+            host = creating.GetAwaiter().GetResult();
+            window.Opened(new WindowIcon(), host.Pause);
+            run = start(host);
+            platform = new DesktopPlatform(log, dataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
             DesktopServices.Install(host, platform);
             // Portraits are still to come into some textures, which keep their pixels till then.
             PortraitCache? due = null;
@@ -71,21 +93,33 @@ internal static class DesktopHost
             portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
             portraits.Add(SkinPortraits.Recipes(host.Services.Get<GameContent>()));
             host.Boot();
-            return finished(new FrameLoop(host, renderer, portraits, platform, window, source, arguments).Run());
+            return run.Finished(new FrameLoop(host, renderer, portraits, platform, window, run.Source, arguments).Run());
         }
         catch (Exception e)
         {
-            log.Error($"The game stopped on an error{errorNote()}: {e}");
+            log.Error($"The game stopped on an error{run?.ErrorNote() ?? ""}: {e}");
             return FailureExitCode;
         }
         finally
         {
             window.Closing();
-            host.Shutdown();
-            platform.Shutdown();
+            host?.Shutdown();
+            platform?.Shutdown();
             portraits?.Dispose();
             renderer?.Dispose();
             GameWindow.Close();
+        }
+    }
+
+    private static void WaitQuietly(Task task)
+    {
+        try
+        {
+            task.Wait();
+        }
+        catch (AggregateException)
+        {
+            // The run has already failed and said why; the game it no longer needs may fail as it likes.
         }
     }
 

@@ -38,13 +38,16 @@ internal static class ReplayHost
             var headless = HeadlessReplay.Build(header, setup, log);
             return RunHeadless(headless, new RunPlayer(headless, record), record, arguments.Frames, log);
         }
-        var host = TraplineGame.Create(new MemorySettingsStore(header.Progress), new SeededRandom(header.Seed), log, setup.Launch, setup.Services);
-        var player = new RunPlayer(host, record);
+        var creating = Task.Run(() => TraplineGame.Create(new MemorySettingsStore(header.Progress), new SeededRandom(header.Seed), log, setup.Launch, setup.Services));
         // A tool's window: the default size, nothing remembered, no pause when it goes to the background.
-        var window = DesktopWindow.Prepare(host, dataDirectory: null, fixedLengthRun: true, log);
-        return DesktopHost.RunInWindow(host, window, log, dataDirectory: null, new ReplayFrames(player), arguments,
-            finished: status => status == 0 ? Report(host, player, record, log) : status,
-            errorNote: () => $" at frame {player.Frame} of the replay");
+        var window = DesktopWindow.Prepare(dataDirectory: null, fixedLengthRun: true, log);
+        return DesktopHost.RunInWindow(creating, window, log, dataDirectory: null, arguments, host =>
+        {
+            var player = new RunPlayer(host, record);
+            return new WindowedRun(new ReplayFrames(player),
+                Finished: status => status == 0 ? Report(host, player, record, log) : status,
+                ErrorNote: () => $" at frame {player.Frame} of the replay");
+        });
     }
 
     /// <summary>Says so when the record comes from another build; the replay plays on.</summary>

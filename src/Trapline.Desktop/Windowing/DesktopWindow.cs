@@ -12,22 +12,23 @@ namespace Trapline.Desktop.Windowing;
 internal sealed class DesktopWindow
 {
     private readonly WindowKeeper? keeper;
-    private readonly WindowFocusWatch? focus;
+    private readonly bool pausesInBackground;
     private readonly PointerCursor cursor = new();
+    private WindowFocusWatch? focus;
 
-    private DesktopWindow(WindowKeeper? keeper, WindowFocusWatch? focus)
+    private DesktopWindow(WindowKeeper? keeper, bool pausesInBackground)
     {
         this.keeper = keeper;
-        this.focus = focus;
+        this.pausesInBackground = pausesInBackground;
     }
 
     /// <summary>Reads the remembered settings (for a player's run with a data folder) before the window opens.</summary>
-    public static DesktopWindow Prepare(GameHost host, string? dataDirectory, bool fixedLengthRun, DebugLog log)
+    public static DesktopWindow Prepare(string? dataDirectory, bool fixedLengthRun, DebugLog log)
     {
-        if (fixedLengthRun) return new DesktopWindow(null, null);
+        if (fixedLengthRun) return new DesktopWindow(null, pausesInBackground: false);
         var keeper = dataDirectory == null ? null : new WindowKeeper(dataDirectory, log);
         keeper?.Load();
-        return new DesktopWindow(keeper, new WindowFocusWatch(host.Pause));
+        return new DesktopWindow(keeper, pausesInBackground: true);
     }
 
     /// <summary>The size to open the window at: the remembered one (fitted to the monitors once it is open).</summary>
@@ -35,11 +36,12 @@ internal sealed class DesktopWindow
 
     public int OpenHeight => keeper?.Saved.Height ?? WindowSettings.Defaults.Height;
 
-    /// <summary>Once the window is open: its icon, and its remembered place.</summary>
-    public void Opened(WindowIcon icon)
+    /// <summary>Once the window is open and the game exists: its icon, its remembered place, and the pause it sets in the background.</summary>
+    public void Opened(WindowIcon icon, GamePause pause)
     {
         icon.Apply();
         keeper?.Restore();
+        if (pausesInBackground) focus = new WindowFocusWatch(pause);
     }
 
     /// <summary>Once a frame, after the game's input was polled.</summary>

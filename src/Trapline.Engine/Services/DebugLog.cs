@@ -13,12 +13,16 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The application's debug log.</summary>
+/// <summary>The application's debug log. Lines may come from any thread (start-up builds on workers); each reaches every sink whole.</summary>
 public sealed class DebugLog
 {
     private readonly List<ILogSink> sinks = [];
+    private readonly Lock gate = new();
 
-    public void AddSink(ILogSink sink) => sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (gate) sinks.Add(sink);
+    }
 
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -28,6 +32,9 @@ public sealed class DebugLog
 
     public void Write(LogLevel level, string message)
     {
-        foreach (var sink in sinks) sink.Write(level, message);
+        lock (gate)
+        {
+            foreach (var sink in sinks) sink.Write(level, message);
+        }
     }
 }
