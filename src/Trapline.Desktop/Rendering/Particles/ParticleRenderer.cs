@@ -158,14 +158,14 @@ public sealed class ParticleRenderer
 
     private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
     {
+        // Mipmaps keep distant particles from sparkling; bilinear (not trilinear) is kinder to a software rasteriser.
+        var (levels, count) = MipChain.Build(pixels, width, height);
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = levels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        // Mipmaps keep distant particles from sparkling; bilinear (not trilinear) is kinder to a software rasteriser.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
