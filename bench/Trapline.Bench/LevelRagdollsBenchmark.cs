@@ -33,34 +33,48 @@ internal static class LevelRagdollsBenchmark
         var (frameGame, frameWorld) = KilledLevel(index);
         var settling = Measure(frameGame, SettleFrames);
         var resting = Measure(frameGame, RestFrames);
+        var asleep = Measure(frameGame, RestFrames);
         Console.WriteLine($"  {frameWorld.BodyCount} bodies, {frameWorld.JointCount} joints in the world");
         Report("frame, first 5 s", settling);
         Report("frame, next 10 s", resting);
+        Report("frame, 10 s after that", asleep);
 
         var (_, stepWorld) = KilledLevel(index);
         Report("physics step, first 15 s", Steps(stepWorld));
 
-        // Larger crowds on the same course: the heap a longer level would leave.
+        // Larger crowds on the same course: the heap a longer level would leave, stepped as the game does and, for
+        // comparison, on the calling thread alone (both end in the same poses).
         foreach (int crowd in LargerCrowds)
         {
-            var (_, world) = KilledLevel(index, Crowded(index, crowd));
-            Report($"physics step, {crowd} ragdolls ({world.BodyCount} bodies), first 15 s", Steps(world));
+            foreach (bool alone in new[] { false, true })
+            {
+                var (_, world) = KilledLevel(index, Crowded(index, crowd));
+                if (alone) world.ParallelFromAwakeBodies = int.MaxValue;
+                Report($"physics step, {crowd} ragdolls ({world.BodyCount} bodies), first 15 s{(alone ? ", on one thread" : "")}", Steps(world));
+            }
         }
     }
 
     private static readonly int[] LargerCrowds = [60];
 
-    private static (double[] Milliseconds, double BytesPerFrame) Steps(PhysicsWorld world)
+    /// <summary>Wall time of each frame or step, what the whole process allocated and spent in CPU over them.</summary>
+    private sealed record Timed(double[] Milliseconds, long[] Bytes, double CpuMilliseconds, int SharedSteps = 0);
+
+    private static Timed Steps(PhysicsWorld world)
     {
         var steps = new double[PhysicsSteps];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = new long[PhysicsSteps];
+        int sharedBefore = world.SharedSteps;
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         for (int i = 0; i < PhysicsSteps; i++)
         {
+            long allocated = GC.GetTotalAllocatedBytes(precise: true);
             long start = Stopwatch.GetTimestamp();
             world.PhysicsStep(0.02f);
             steps[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         }
-        return (steps, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)PhysicsSteps);
+        return new Timed(steps, bytes, (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds, world.SharedSteps - sharedBefore);
     }
 
     /// <summary>The prepared levels with level <paramref name="index"/>'s crowd grown to <paramref name="crowd"/>.</summary>
@@ -99,24 +113,32 @@ internal static class LevelRagdollsBenchmark
         return (game, host.Services.Get<PhysicsWorld>());
     }
 
-    private static (double[] Milliseconds, double BytesPerFrame) Measure(HeadlessRunner game, int frames)
+    private static Timed Measure(HeadlessRunner game, int frames)
     {
         var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = new long[frames];
+        var cpuBefore = Environment.CpuUsage.TotalTime;
         for (int i = 0; i < frames; i++)
         {
+            long allocated = GC.GetTotalAllocatedBytes(precise: true);
             long start = Stopwatch.GetTimestamp();
             game.Frames(1);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         }
-        return (times, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames);
+        return new Timed(times, bytes, (Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds);
     }
 
-    private static void Report(string what, (double[] Milliseconds, double BytesPerFrame) run)
+    private static void Report(string what, Timed run)
     {
         var sorted = run.Milliseconds.Order().ToArray();
         double mean = sorted.Average();
         double p95 = sorted[(int)(sorted.Length * 0.95)];
-        Console.WriteLine($"  {what}: mean {mean:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms, {run.BytesPerFrame:0} bytes allocated each");
+        int count = sorted.Length;
+        // A frame that grows a pool shows as one large figure among zeros: say how many allocated at all.
+        int allocating = run.Bytes.Count(b => b > 0);
+        string shared = run.SharedSteps > 0 ? $", {run.SharedSteps} shared with worker threads" : "";
+        Console.WriteLine($"  {what}: mean {mean:0.000} ms, p95 {p95:0.000} ms, max {sorted[^1]:0.000} ms, CPU {run.CpuMilliseconds / count:0.000} ms each (all threads){shared}");
+        Console.WriteLine($"    {run.Bytes.Sum() / (double)count:0} bytes allocated each; {allocating} of {count} allocated, the most {run.Bytes.Max()} bytes");
     }
 }

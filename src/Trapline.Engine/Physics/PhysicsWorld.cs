@@ -9,7 +9,8 @@ namespace Trapline.Engine.Physics;
 /// <list type="number">
 /// <item>bodies, colliders and joints that came alive since the last step join the world;</item>
 /// <item>kinematic and static bodies take their nodes' poses, moved dynamic nodes teleport their bodies, forces are applied;</item>
-/// <item>the world steps (two substeps, since Jitter2 wants steps of at most 1/60 s);</item>
+/// <item>the world steps (two substeps, since Jitter2 wants steps of at most 1/60 s), shared with worker threads
+/// while a large heap is awake;</item>
 /// <item>dynamic bodies write their poses to their nodes;</item>
 /// <item>touches Jitter2 does not look for (kinematic against kinematic or static) are tested here;</item>
 /// <item>the contact hooks run, from touches queued during the step.</item>
@@ -69,7 +70,7 @@ public sealed partial class PhysicsWorld : IFrameService, IDisposable
     {
         SyncStructure();
         PrepareBodies(fixedDelta);
-        jitter.Step(fixedDelta, multiThread: false);
+        StepJitter(fixedDelta);
         WriteDynamicPoses();
         FindUnreportedTouches();
         DeliverContacts();
