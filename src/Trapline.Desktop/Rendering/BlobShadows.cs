@@ -23,7 +23,7 @@ internal sealed class BlobShadows : IDisposable
     private static readonly Raylib_cs.Color ShadowColor = new EngineColor(0.05f, 0.06f, 0.1f).ToRaylib();
 
     private readonly SceneShader shader = SceneShader.Instanced(ShaderSources.BlobShadowInstancedFragment);
-    private readonly Raylib_cs.Mesh quad = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+    private readonly Raylib_cs.Mesh disc = ShadowDiscMesh.Build();
     private readonly PackedTransforms discs = new();
     private readonly InstanceBuffer buffer = new();
 
@@ -51,13 +51,13 @@ internal sealed class BlobShadows : IDisposable
         }
         if (discs.Count == 0) return;
         buffer.Upload(discs.Items, discs.Count);
-        buffer.Draw(shader, quad, shader.White, 0, discs.Count);
+        buffer.Draw(shader, disc, shader.White, 0, discs.Count);
     }
 
     public void Dispose()
     {
         buffer.Dispose();
-        Raylib.UnloadMesh(quad);
+        Raylib.UnloadMesh(disc);
         shader.Dispose();
     }
 }

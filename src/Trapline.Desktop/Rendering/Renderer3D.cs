@@ -29,23 +29,24 @@ internal sealed class Renderer3D : IDisposable
     private readonly BlobShadows shadows = new();
     private readonly ParticleRenderer particles = new();
     private readonly List<TranslucentDraw> translucent = [];
-    private readonly SceneShader lit = new(ShaderSources.LitFragment);
-    private readonly SceneShader litInstanced = SceneShader.Instanced(ShaderSources.LitInstancedFragment);
+    private readonly ShaderPair lit = new(new SceneShader(ShaderSources.LitFragment), new SceneShader(ShaderSources.LitUntexturedFragment));
+    private readonly ShaderPair litInstanced = new(
+        SceneShader.Instanced(ShaderSources.LitInstancedFragment), SceneShader.Instanced(ShaderSources.LitInstancedUntexturedFragment));
     private readonly SceneShader unlit = new(ShaderSources.UnlitFragment);
-    private readonly SceneShader water = new(ShaderSources.WaterFragment);
-    private readonly LitUniforms litUniforms;
-    private readonly LitUniforms litInstancedUniforms;
+    private readonly ShaderPair water = new(new SceneShader(ShaderSources.WaterFragment), new SceneShader(ShaderSources.WaterUntexturedFragment));
+    private readonly LitUniforms[] litUniforms;
     private readonly DrawGroups litGroups = new();
     private readonly PackedTransforms instances = new();
     private readonly InstanceBuffer instanceBuffer = new();
-    private readonly WaterUniforms waterUniforms;
+    private readonly WaterUniforms waterTextured;
+    private readonly WaterUniforms waterUntextured;
 
     public Renderer3D(TextureCache textures)
     {
         this.textures = textures;
-        litUniforms = new LitUniforms(lit);
-        litInstancedUniforms = new LitUniforms(litInstanced);
-        waterUniforms = new WaterUniforms(water);
+        litUniforms = [new(lit.Textured), new(lit.Untextured), new(litInstanced.Textured), new(litInstanced.Untextured)];
+        waterTextured = new WaterUniforms(water.Textured);
+        waterUntextured = new WaterUniforms(water.Untextured);
         particles.Load();
     }
 
@@ -167,8 +168,9 @@ internal sealed class Renderer3D : IDisposable
     private void DrawLitGroup(DrawGroup group)
     {
         if (meshes.Get(group.Mesh) is not { } gpu) return;
-        var texture = group.Texture != null ? textures.Get(group.Texture) : litInstanced.White;
-        instanceBuffer.Draw(litInstanced, gpu.Mesh, texture, group.FirstInstance, group.Count);
+        var shader = litInstanced.For(group.Texture != null);
+        var texture = group.Texture != null ? textures.Get(group.Texture) : shader.White;
+        instanceBuffer.Draw(shader, gpu.Mesh, texture, group.FirstInstance, group.Count);
     }
 
     /// <summary>Whether the renderer is drawn see-through, after the opaque ones.</summary>
@@ -184,7 +186,8 @@ internal sealed class Renderer3D : IDisposable
     {
         var material = renderer.Material!;
         if (meshes.Get(renderer.Mesh!) is not { } gpu) return;
-        var texture = material.MainTexture != null ? textures.Get(material.MainTexture) : lit.White;
+        bool textured = material.MainTexture != null;
+        var texture = textured ? textures.Get(material.MainTexture!) : unlit.White;
         var transform = Matrix4x4.Transpose(renderer.Node.WorldMatrix);
         switch (material.Shading)
         {
@@ -192,25 +195,21 @@ internal sealed class Renderer3D : IDisposable
                 unlit.Draw(gpu.Mesh, texture, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib(), transform);
                 break;
             case ShadingModel.Water:
-                water.SetVector4(waterUniforms.ShallowColor, ToVector(material.GetColor("_Color")));
-                water.SetVector4(waterUniforms.DeepColor, ToVector(material.GetColor("_DeepColor")));
-                water.Draw(gpu.Mesh, texture, renderer.Tint.ToRaylib(), transform);
+                var sea = textured ? waterTextured : waterUntextured;
+                sea.SetColors(ToVector(material.GetColor("_Color")), ToVector(material.GetColor("_DeepColor")));
+                sea.Shader.Draw(gpu.Mesh, texture, renderer.Tint.ToRaylib(), transform);
                 break;
             default:
-                lit.Draw(gpu.Mesh, texture, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib(), transform);
+                lit.For(textured).Draw(gpu.Mesh, texture, RaylibColors.Multiply(material.Color, renderer.Tint).ToRaylib(), transform);
                 break;
         }
     }
 
     private void SetFrameUniforms(SceneLighting light, Vector3 eye, float time)
     {
-        litUniforms.Set(light, eye);
-        litInstancedUniforms.Set(light, eye);
-        water.SetVector3(waterUniforms.LightDirection, light.Direction);
-        water.SetVector3(waterUniforms.LightColor, light.Color);
-        water.SetVector3(waterUniforms.ViewPosition, eye);
-        water.SetFloat(waterUniforms.Time, time);
-        water.SetVector2(waterUniforms.DepthRange, WaterDepthRange);
+        foreach (var uniforms in litUniforms) uniforms.Set(light, eye);
+        waterTextured.SetFrame(light, eye, time, WaterDepthRange);
+        waterUntextured.SetFrame(light, eye, time, WaterDepthRange);
     }
 
     private static Camera3D ToRaylibCamera(EngineCamera camera)

@@ -71,19 +71,35 @@ internal static class ShaderSources
 
         """;
 
+    // Then one of these, for the body's ALBEDO(uv): the main texture, or, for meshes without one, the white its
+    // 1 x 1 stand-in would give, without a texture fetch a software renderer pays for at every pixel.
+    private const string Textured = """
+        uniform sampler2D texture0;
+        #define ALBEDO(uv) texture(texture0, uv)
+
+        """;
+
+    private const string Untextured = """
+        #define ALBEDO(uv) vec4(1.0)
+
+        """;
+
     /// <summary>
     /// Sun plus ambient, with two cheap terms that make flat-shaded low-poly shapes read: the ambient leans brighter on
     /// faces turned to the sky (hemisphere), and edges turned away from the eye pick up a little light (rim).
     /// </summary>
-    public const string LitFragment = SingleDrawHeader + LitBody;
+    public const string LitFragment = SingleDrawHeader + Textured + LitBody;
 
-    public const string LitInstancedFragment = InstancedHeader + LitBody;
+    public const string LitUntexturedFragment = SingleDrawHeader + Untextured + LitBody;
+
+    public const string LitInstancedFragment = InstancedHeader + Textured + LitBody;
+
+    public const string LitInstancedUntexturedFragment = InstancedHeader + Untextured + LitBody;
 
     private const string LitBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -91,7 +107,7 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = ALBEDO(fragTexCoord) * colDiffuse;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -normalize(lightDirection);
             float wrap = dot(n, toLight);
@@ -123,12 +139,13 @@ internal static class ShaderSources
         """;
 
     /// <summary>Shore colour near the eye fading into the deep colour further out, with a slow ripple and a sun glint.</summary>
-    public const string WaterFragment = """
-        #version 330
+    public const string WaterFragment = SingleDrawHeader + Textured + WaterBody;
+
+    public const string WaterUntexturedFragment = SingleDrawHeader + Untextured + WaterBody;
+
+    private const string WaterBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec4 shallowColor;
         uniform vec4 deepColor;
         uniform vec3 viewPosition;
@@ -149,11 +166,11 @@ internal static class ShaderSources
             vec3 halfway = normalize(toEye - normalize(lightDirection));
             float glint = pow(max(dot(n, halfway), 0.0), 90.0) * 0.5;
             vec3 rgb = water.rgb * (1.0 + ripple * 0.035) + lightColor * glint;
-            finalColor = vec4(rgb, water.a) * texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(rgb, water.a) * ALBEDO(fragTexCoord) * colDiffuse;
         }
         """;
 
-    /// <summary>A soft dark disc on a unit quad: fully dark in the middle, fading to nothing at the rim.</summary>
+    /// <summary>A soft dark disc over the unit square's texture coordinates: fully dark in the middle, fading to nothing at the rim.</summary>
     public const string BlobShadowInstancedFragment = InstancedHeader + """
         in vec2 fragTexCoord;
         out vec4 finalColor;
