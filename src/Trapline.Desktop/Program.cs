@@ -11,6 +11,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == BalanceCommandLine.Name) return BalanceCommand.Run(args[1..]);
         if (args.Length > 0 && args[0] == IconCommand.Name) return IconCommand.Run(args[1..]);
+        StartUpJitProfile.Start(CacheFolder.ForThisUser());
         var outcome = LaunchCommandLine.Parse(args);
         if (outcome.HelpRequested)
         {

@@ -8,4 +8,8 @@ internal static class CacheFolder
         !string.IsNullOrWhiteSpace(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome)
             ? Path.Combine(xdgCacheHome, DataFolder.ApplicationName)
             : Path.Combine(home, ".cache", DataFolder.ApplicationName);
+
+    /// <summary>This user's cache folder, as the environment gives it.</summary>
+    public static string ForThisUser() =>
+        Resolve(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 }

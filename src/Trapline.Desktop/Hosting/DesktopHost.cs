@@ -123,9 +123,7 @@ internal static class DesktopHost
         }
     }
 
-    private static string PortraitFolder() => Path.Combine(
-        CacheFolder.Resolve(Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)),
-        "portraits");
+    private static string PortraitFolder() => Path.Combine(CacheFolder.ForThisUser(), "portraits");
 
     private static void PrepareContent()
     {
