@@ -40,6 +40,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly InstanceBuffer instanceBuffer = new();
     private readonly WaterUniforms waterTextured;
     private readonly WaterUniforms waterUntextured;
+    private bool blending = true;
 
     public Renderer3D(TextureCache textures)
     {
@@ -80,6 +81,7 @@ internal sealed class Renderer3D : IDisposable
         DrawOpaque(scene.Renderers, ShadingModel.Water, view.Position);
         DrawOpaque(scene.Renderers, ShadingModel.Unlit, view.Position);
 
+        Blend(true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         shadows.Draw(scene.Renderers, meshes);
@@ -135,17 +137,37 @@ internal sealed class Renderer3D : IDisposable
             else if (batched)
                 litGroups.Add(renderer);
             else
-                DrawRenderer(renderer);
+                DrawOpaqueRenderer(renderer, material.MainTexture != null);
         }
         if (!batched) return;
         PackInstances();
         for (int i = 0; i < litGroups.Count; i++)
         {
             var group = litGroups[i];
-            if (group.Count == 1) DrawRenderer(group.Members[0]);
+            if (group.Count == 1) DrawOpaqueRenderer(group.Members[0], group.Texture != null);
             else DrawLitGroup(group);
         }
         litGroups.Clear();
+    }
+
+    private void DrawOpaqueRenderer(MeshRenderer renderer, bool textured)
+    {
+        Blend(textured);
+        DrawRenderer(renderer);
+    }
+
+    /// <summary>
+    /// Blending on or off for the next draws. An opaque draw without a texture writes its own colour whatever is
+    /// under it (its alpha is 1, give or take under half a percent), so it needs no blend, which saves a software
+    /// renderer reading and mixing the window at each pixel; a textured one keeps it, since its texels may be
+    /// see-through.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on == blending) return;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blending = on;
     }
 
     private void PackInstances()
@@ -168,6 +190,7 @@ internal sealed class Renderer3D : IDisposable
     private void DrawLitGroup(DrawGroup group)
     {
         if (meshes.Get(group.Mesh) is not { } gpu) return;
+        Blend(group.Texture != null);
         var shader = litInstanced.For(group.Texture != null);
         var texture = group.Texture != null ? textures.Get(group.Texture) : shader.White;
         instanceBuffer.Draw(shader, gpu.Mesh, texture, group.FirstInstance, group.Count);
