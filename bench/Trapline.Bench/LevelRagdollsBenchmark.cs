@@ -27,8 +27,9 @@ internal static class LevelRagdollsBenchmark
         var catalogue = LevelCatalogue.Prepared;
         Console.WriteLine($"level-ragdolls: level {index + 1} of {catalogue.Count}, {catalogue.Levels[index].CharacterCount} runners turned to ragdolls");
 
-        // A throwaway run first, so compiling the game's code does not count against the first frames.
-        Measure(KilledLevel(index).Game, SettleFrames);
+        // Throwaway runs first, so compiling the game's code does not count against the first frames: two heaps, since
+        // the runtime recompiles hot code a while after it first runs (the shared step's among it).
+        for (int i = 0; i < 2; i++) Measure(KilledLevel(index).Game, SettleFrames + RestFrames);
 
         var (frameGame, frameWorld) = KilledLevel(index);
         var settling = Measure(frameGame, SettleFrames);
