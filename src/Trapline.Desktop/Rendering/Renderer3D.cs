@@ -40,6 +40,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly InstanceBuffer instanceBuffer = new();
     private readonly WaterUniforms waterTextured;
     private readonly WaterUniforms waterUntextured;
+    private readonly WaterCover waterCover = new();
     private bool blending = true;
 
     public Renderer3D(TextureCache textures)
@@ -75,8 +76,10 @@ internal sealed class Renderer3D : IDisposable
         Rlgl.SetCullFace(CullFront);
 
         SetFrameUniforms(SceneLighting.From(scene.Light), view.Position, (float)host.Time.UnscaledTime);
+        waterCover.Find(scene.Renderers, camera, width / (float)height);
         translucent.Clear();
-        // Nearest first, so the depth test spares the software renderer the hidden parts of the sea and the sky dome.
+        // Nearest first, so the depth test spares the software renderer the hidden parts of the sea and the sky dome;
+        // what the sea hides everywhere (the dome, looking down at the course) is not drawn at all.
         DrawOpaque(scene.Renderers, ShadingModel.Lit, view.Position);
         DrawOpaque(scene.Renderers, ShadingModel.Water, view.Position);
         DrawOpaque(scene.Renderers, ShadingModel.Unlit, view.Position);
@@ -134,6 +137,8 @@ internal sealed class Renderer3D : IDisposable
             if (material.Shading != shading) continue;
             if (IsTranslucent(renderer, material))
                 translucent.Add(new TranslucentDraw(renderer, Vector3.DistanceSquared(renderer.Node.WorldPosition, eye)));
+            else if (shading != ShadingModel.Water && waterCover.Hides(renderer))
+                continue;
             else if (batched)
                 litGroups.Add(renderer);
             else
