@@ -9,8 +9,12 @@ namespace Trapline.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Thirty ragdolls' limbs: below this many awake bodies the threads cost more than they save.</summary>
-    public const int DefaultParallelFromAwakeBodies = 240;
+    /// <summary>
+    /// Forty ragdolls' limbs. A shared step costs about twice the CPU of a step alone (the workers spin through it);
+    /// from 320 awake bodies it still kept the 60-ragdoll heap's slowest steps as fast as sharing from 240 did, at a
+    /// third more CPU than alone instead of twice as much, since a settling heap's long tail then runs alone.
+    /// </summary>
+    public const int DefaultParallelFromAwakeBodies = 320;
 
     // Before this world can step, while no other world of ours is stepping: see PhysicsWorkers.Prepare.
     private readonly bool canShare = PhysicsWorkers.Prepare();
