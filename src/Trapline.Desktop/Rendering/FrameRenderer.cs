@@ -26,6 +26,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer screens;
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
+    private readonly ScreensShader screensShader = new();
     private HouseAdArt? adArt;
 
     /// <param name="preparedFont">The font, rasterized on a worker (<see cref="FontLoader.Prepare"/>).</param>
@@ -36,6 +37,7 @@ internal sealed class FrameRenderer : IDisposable
         font = FontLoader.Load(preparedFont, log);
         world = new Renderer3D(textures);
         if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
+        if (!screensShader.IsValid) log.Warning("The screens' shader did not compile; they draw with raylib's default shader");
         texts = new TextDrawer(font);
         screens = new UiRenderer(new ImageDrawer(textures), texts);
         overlay = new OverlayRenderer(texts);
@@ -69,10 +71,12 @@ internal sealed class FrameRenderer : IDisposable
         world.Draw(host, scene, box, shake);
         long worldEnd = Stopwatch.GetTimestamp();
         texts.Labels.BeginFrame();
+        screensShader.Begin();
         screens.Draw(scene.Canvases, box, host.Input, host.Time.UnscaledTime);
         if (adArt == null && host.Services.Find<HouseAdOverlay>() is { Card: not null }) adArt = HouseAdArt.From(host.Services.Find<GameContent>(), textures);
         ads.Draw(host.Services.Find<HouseAdOverlay>(), box, adArt);
         overlay.Draw(host.Services.Get<OverlayLabels>());
+        screensShader.End();
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;
         ScreensMilliseconds = Stopwatch.GetElapsedTime(worldEnd).TotalMilliseconds;
     }
@@ -80,6 +84,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         texts.Labels.Dispose();
+        screensShader.Dispose();
         world.Dispose();
         textures.Dispose();
         font.Dispose();

@@ -181,4 +181,25 @@ internal static class ShaderSources
             finalColor = vec4(colDiffuse.rgb, colDiffuse.a * a * a);
         }
         """;
+
+    /// <summary>
+    /// The screens' 2D pass: raylib's own default shading (texel times the draw's colours), except that shapes, whose
+    /// texture coordinates <see cref="ScreensShader"/> moves out below -2, take the white their texture would give
+    /// without fetching it. A block of pixels all on one shape skips the fetch.
+    /// </summary>
+    public const string ScreensFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel;
+            if (fragTexCoord.x < -2.0) texel = vec4(1.0);
+            else texel = texture(texture0, fragTexCoord);
+            finalColor = texel * colDiffuse * fragColor;
+        }
+        """;
 }
