@@ -13,9 +13,9 @@ using Trapline.Services;
 namespace Trapline.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game in a desktop window: prepares the session, builds the game, opens the window, installs the
-/// platform services, boots, loops, and on the way out saves progress and releases the GPU and the window. Every
-/// run is recorded as it plays, so one that stops on an error leaves a replay of itself beside the log.
+/// Runs the game in a desktop window: prepares the session, builds the game on a worker while the window opens,
+/// installs the platform services, boots, loops, and on the way out saves progress and releases the GPU and the
+/// window. Every run is recorded as it plays, so one that stops on an error leaves a replay of itself beside the log.
 /// </summary>
 internal static class DesktopHost
 {
