@@ -8,9 +8,9 @@ namespace Trapline.Desktop.Rendering.Portraits;
 
 /// <summary>
 /// Puts rendered portraits into the textures the screens show, without holding up the start: what the disk cache
-/// holds for this build goes in at once; the rest is rendered between frames, a few milliseconds of GPU work a
-/// frame, and finished on workers, then written to the cache. Until its portrait is ready a texture shows what it
-/// held (a painted icon). A recipe that fails keeps it for good.
+/// holds for this build is read and checked on a worker and goes in between the first frames; the rest is rendered
+/// between frames, a few milliseconds of GPU work a frame, and finished on workers, then written to the cache.
+/// Until its portrait is ready a texture shows what it held (a painted icon). A recipe that fails keeps it for good.
 /// </summary>
 /// <remarks>
 /// A cached picture is keyed by the recipe's name and version and by the build of the game, engine and host
@@ -29,11 +29,12 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
         typeof(Trapline.Engine.GameHost).Assembly.ManifestModule.ModuleVersionId);
 
     private readonly Queue<IPortraitRecipe> waiting = new();
+    private readonly ConcurrentQueue<Cached> read = new();
     private readonly ConcurrentQueue<Finished> finished = new();
     private readonly PortraitStudios studios = new(textures);
     private readonly HashSet<Texture> targetsDue = new(ReferenceEqualityComparer.Instance);
     private readonly Stopwatch clock = new();
-    private int working;
+    private int reading, working;
     private int fromCache, drawn, failed;
     private double mainThreadMilliseconds;
     private bool unwrittenReported;
@@ -41,38 +42,48 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
     /// <summary>Whether a portrait is still to be put into <paramref name="texture"/>, which must keep its pixels until then.</summary>
     public bool IsDue(Texture texture) => targetsDue.Contains(texture);
 
-    /// <summary>Portraits still to be rendered or finished.</summary>
-    public int Pending => waiting.Count + working + finished.Count;
+    /// <summary>Portraits still to be read from the cache, rendered or finished.</summary>
+    public int Pending => reading + waiting.Count + working + finished.Count;
 
-    /// <summary>Takes what the cache holds for <paramref name="recipes"/> now; the rest wait for <see cref="Pump"/>.</summary>
+    /// <summary>
+    /// Starts reading what the cache holds for <paramref name="recipes"/> on a worker; <see cref="Pump"/> puts those
+    /// pictures in and renders the others.
+    /// </summary>
     public void Add(IEnumerable<IPortraitRecipe> recipes)
     {
         clock.Start();
+        var lookups = new List<Lookup>();
         foreach (var recipe in recipes)
         {
             var target = recipe.Target;
-            var pixels = new byte[target.Pixels.Length];
-            if (folder != null && PortraitFile.TryRead(PathOf(recipe), KeyHash(recipe), target.Width, target.Height, pixels))
-            {
-                Apply(recipe, pixels);
-                fromCache++;
-            }
-            else
-            {
-                waiting.Enqueue(recipe);
-                targetsDue.Add(target);
-            }
+            targetsDue.Add(target);
+            if (folder == null) waiting.Enqueue(recipe);
+            else lookups.Add(new Lookup(recipe, PathOf(recipe), KeyHash(recipe), target.Width, target.Height, target.Pixels.Length));
         }
+        reading += lookups.Count;
+        if (lookups.Count > 0) Task.Run(() => Read(lookups));
         ReportIfDone();
     }
 
     /// <summary>
-    /// Between frames, on the main thread: puts finished portraits into their textures and renders waiting ones for
-    /// about <see cref="FrameBudget"/>.
+    /// Between frames, on the main thread: puts the pictures read from the cache and the finished portraits into
+    /// their textures and renders waiting ones for about <see cref="FrameBudget"/>.
     /// </summary>
     public void Pump()
     {
         if (Pending == 0) return;
+        while (read.TryDequeue(out var cached))
+        {
+            reading--;
+            if (cached.Pixels == null)
+            {
+                waiting.Enqueue(cached.Recipe);
+                continue;
+            }
+            targetsDue.Remove(cached.Recipe.Target);
+            Apply(cached.Recipe, cached.Pixels);
+            fromCache++;
+        }
         while (finished.TryDequeue(out var done))
         {
             working--;
@@ -145,6 +156,24 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
         });
     }
 
+    // Every lookup comes back, with null pixels when the cache has no picture to trust, so none is left pending.
+    private void Read(List<Lookup> lookups)
+    {
+        foreach (var lookup in lookups)
+        {
+            byte[]? pixels = new byte[lookup.Length];
+            try
+            {
+                if (!PortraitFile.TryRead(lookup.Path, lookup.Key, lookup.Width, lookup.Height, pixels)) pixels = null;
+            }
+            catch (Exception)
+            {
+                pixels = null;
+            }
+            read.Enqueue(new Cached(lookup.Recipe, pixels));
+        }
+    }
+
     private void Apply(IPortraitRecipe recipe, byte[] pixels)
     {
         pixels.CopyTo(recipe.Target.Pixels, 0);
@@ -163,6 +192,10 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
     private string PathOf(IPortraitRecipe recipe) => Path.Combine(folder!, recipe.Name + PortraitFile.Extension);
 
     private static byte[] KeyHash(IPortraitRecipe recipe) => PortraitFile.KeyHash($"{recipe.Name}|{recipe.Version}|{BuildStamp}");
+
+    private sealed record Lookup(IPortraitRecipe Recipe, string Path, byte[] Key, int Width, int Height, int Length);
+
+    private sealed record Cached(IPortraitRecipe Recipe, byte[]? Pixels);
 
     private sealed record Finished(IPortraitRecipe Recipe, byte[]? Pixels, string? Failure, string? Unwritten);
 }

@@ -14,7 +14,7 @@ public sealed class PortraitCacheTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void APortrait_IsDrawnBetweenFrames_ThenTheNextStartTakesItFromTheCache()
+    public void APortrait_IsDrawnBetweenFrames_ThenTheNextStartTakesItFromTheCacheBetweenItsFirstFrames()
     {
         var first = new FakeRecipe("trap-Axe", 7);
         var cache = new PortraitCache(folder, new DebugLog());
@@ -32,6 +32,8 @@ public sealed class PortraitCacheTests : IDisposable
         var again = new FakeRecipe("trap-Axe", 9);
         var warm = new PortraitCache(folder, new DebugLog());
         warm.Add([again]);
+        Assert.True(warm.IsDue(again.Target), "the texture keeps its pixels till the cached picture is in");
+        PumpUntilDone(warm);
         Assert.Equal(0, again.Shots);
         Assert.False(warm.IsDue(again.Target));
         Assert.All(again.Target.Pixels, b => Assert.Equal(7, b));
@@ -63,7 +65,10 @@ public sealed class PortraitCacheTests : IDisposable
         Assert.Equal(1, recipe.Shots);
         Assert.All(recipe.Target.Pixels, b => Assert.Equal(6, b));
         var fresh = new FakeRecipe("skin-3", 0, version: recipe.Version);
-        new PortraitCache(folder, new DebugLog()).Add([fresh]);
+        var after = new PortraitCache(folder, new DebugLog());
+        after.Add([fresh]);
+        PumpUntilDone(after);
+        Assert.Equal(0, fresh.Shots);
         Assert.All(fresh.Target.Pixels, b => Assert.Equal(6, b));
     }
 
