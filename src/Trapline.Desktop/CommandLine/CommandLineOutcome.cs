@@ -2,7 +2,8 @@ namespace Trapline.Desktop.CommandLine;
 
 /// <summary>
 /// The result of reading the command line: arguments to run with, a request for help, or the errors found.
-/// <see cref="Usage"/> is the help text either way, so errors can be followed by it.
+/// <see cref="Usage"/> is the help text when help was asked for or errors were found, so errors can be followed by
+/// it; empty for arguments to run with.
 /// </summary>
 internal sealed record CommandLineOutcome(LaunchArguments? Arguments, bool HelpRequested, IReadOnlyList<string> Errors, string Usage)
 {

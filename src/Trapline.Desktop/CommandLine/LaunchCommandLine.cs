@@ -24,13 +24,12 @@ internal static class LaunchCommandLine
         // "@..." would otherwise be read as a response file, and "--press Name@1" is close enough to confuse.
         var config = new ParserConfiguration { ResponseFileTokenReplacer = null };
         var result = root.Parse(args, config);
-        string usage = Usage(root, config);
 
         var errors = result.Errors.Select(e => ParseErrorText.ForPlayer(e.Message)).ToList();
         if (errors.Count == 0 && result.Action is System.CommandLine.Help.HelpAction)
-            return new CommandLineOutcome(null, true, [], usage);
+            return new CommandLineOutcome(null, true, [], Usage(root, config));
         if (errors.Count > 0)
-            return new CommandLineOutcome(null, false, errors, usage);
+            return new CommandLineOutcome(null, false, errors, Usage(root, config));
 
         var arguments = new LaunchArguments
         {
@@ -57,9 +56,10 @@ internal static class LaunchCommandLine
         CheckTiming(arguments, errors);
         CheckLevel(arguments, errors);
         CheckReplay(arguments, errors, folderExists);
+        // The help text is rendered (a second parse and a help pass) only when it is to be shown, not at every start.
         return errors.Count > 0
-            ? new CommandLineOutcome(null, false, errors, usage)
-            : new CommandLineOutcome(arguments, false, [], usage);
+            ? new CommandLineOutcome(null, false, errors, Usage(root, config))
+            : new CommandLineOutcome(arguments, false, [], "");
     }
 
     private static List<ScheduledPress> ReadPresses(string[] texts, List<string> errors)
