@@ -66,8 +66,9 @@ internal static class DesktopHost
     public static int RunInWindow(Task<GameHost> creating, DesktopWindow window, DebugLog log, string? dataDirectory,
         LaunchArguments arguments, Func<GameHost, WindowedRun> start)
     {
-        // The font is rasterized on a worker while the window opens.
+        // The font is rasterized and the window's icon painted on workers while the window opens.
         var font = FontLoader.Prepare();
+        var icon = Task.Run(() => new WindowIcon());
         if (!GameWindow.Open(log, window.OpenWidth, window.OpenHeight))
         {
             // The game being built may still write to the log, which closes when this returns.
@@ -81,14 +82,15 @@ internal static class DesktopHost
         PortraitCache? portraits = null;
         try
         {
+            // The renderer needs nothing of the game, so its shaders and sprites go up while the game may still be
+            // being built. Portraits are still to come into some textures, which keep their pixels till then.
+            PortraitCache? due = null;
+            renderer = new FrameRenderer(log, font, texture => due?.IsDue(texture) ?? false);
             host = creating.GetAwaiter().GetResult();
-            window.Opened(new WindowIcon(), host.Pause);
+            window.Opened(icon.GetAwaiter().GetResult(), host.Pause);
             run = start(host);
             platform = new DesktopPlatform(log, dataDirectory, new ScreenShake(), host.Services.Get<ScreenSize>());
             DesktopServices.Install(host, platform);
-            // Portraits are still to come into some textures, which keep their pixels till then.
-            PortraitCache? due = null;
-            renderer = new FrameRenderer(log, font, texture => due?.IsDue(texture) ?? false);
             portraits = due = new PortraitCache(PortraitFolder(), log, renderer.Textures);
             portraits.Add(TrapPortraits.Recipes(host.Services.Get<GameContent>()));
             portraits.Add(SkinPortraits.Recipes(host.Services.Get<GameContent>()));
