@@ -15,7 +15,14 @@ internal sealed class LabelTexture : IDisposable
     private Color color, shadow, outline;
     private float outlineWidth;
 
+    /// <summary>What the label is drawn into.</summary>
     public RenderTexture2D Target { get; private set; }
+
+    /// <summary>
+    /// A plain copy of <see cref="Target"/>, which is what frames show. Sampling a texture the GPU last drew into
+    /// makes a software renderer finish all the frame's drawing so far first; one filled from memory does not.
+    /// </summary>
+    public Texture2D Shown { get; private set; }
 
     /// <summary>The font size the texture was drawn at, in window pixels.</summary>
     public float PixelSize { get; private set; }
@@ -51,9 +58,28 @@ internal sealed class LabelTexture : IDisposable
         Release();
         var target = Raylib.LoadRenderTexture(RoundUp(width), RoundUp(height));
         if (!Raylib.IsRenderTextureValid(target)) return false;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var blank = Raylib.GenImageColor(target.Texture.Width, target.Texture.Height, new Raylib_cs.Color(0, 0, 0, 0));
+        var shown = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        if (!Raylib.IsTextureValid(shown))
+        {
+            Raylib.UnloadRenderTexture(target);
+            return false;
+        }
+        Raylib.SetTextureFilter(shown, TextureFilter.Bilinear);
         Target = target;
+        Shown = shown;
         return true;
+    }
+
+    /// <summary>Copies what was just drawn into <see cref="Target"/> to <see cref="Shown"/>.</summary>
+    public unsafe void Publish()
+    {
+        // Rows stay in the render texture's order (bottom first), so both are shown the same way.
+        var image = Raylib.LoadImageFromTexture(Target.Texture);
+        if (image.Data == null) return;
+        Raylib.UpdateTexture(Shown, image.Data);
+        Raylib.UnloadImage(image);
     }
 
     public void Remember(Text text, float pixelSize, float margin, int width, int height)
@@ -75,7 +101,9 @@ internal sealed class LabelTexture : IDisposable
     private void Release()
     {
         if (Target.Id != 0) Raylib.UnloadRenderTexture(Target);
+        if (Shown.Id != 0) Raylib.UnloadTexture(Shown);
         Target = default;
+        Shown = default;
     }
 
     private static int RoundUp(int n) => (n + Step - 1) / Step * Step;

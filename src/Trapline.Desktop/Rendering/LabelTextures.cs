@@ -77,6 +77,7 @@ internal sealed class LabelTextures(TextDrawer drawer) : IDisposable
             drawer.DrawBlock(text, new Vector2(margin, margin), block.X, pixelSize, reach, 1f);
             Raylib.EndBlendMode();
         }
+        label.Publish();
         label.Remember(text, pixelSize, margin, width, height);
         return true;
     }
@@ -101,10 +102,10 @@ internal sealed class LabelTextures(TextDrawer drawer) : IDisposable
         var dest = new Rectangle(x, y, label.Width * unitsPerTexel, label.Height * unitsPerTexel);
         // Render textures are stored bottom row first, so the label, drawn at the top, is in the last rows; a negative
         // height turns it the right way up.
-        var source = new Rectangle(0f, label.Target.Texture.Height - label.Height, label.Width, -label.Height);
+        var source = new Rectangle(0f, label.Shown.Height - label.Height, label.Width, -label.Height);
         byte fade = (byte)Math.Clamp((int)MathF.Round(text.Color.A * 255f), 0, 255);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(label.Target.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(fade, fade, fade, fade));
+        Raylib.DrawTexturePro(label.Shown, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(fade, fade, fade, fade));
         Raylib.EndBlendMode();
     }
 
