@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Trapline.Desktop.Rendering;
 
 /// <summary>
-/// glGetString, which raylib does not wrap, looked up in the system's OpenGL library to name the renderer. Where
-/// there is no such library the renderer has no name.
+/// glGetString and glFlush, which raylib does not wrap, looked up in the system's OpenGL library: the first names the
+/// renderer. Where there is no such library the renderer has no name and a flush does nothing.
 /// </summary>
 internal static unsafe class SystemGl
 {
@@ -14,6 +14,13 @@ internal static unsafe class SystemGl
 
     private static readonly nint Library = Load();
     private static readonly delegate* unmanaged<uint, byte*> GlGetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
+    private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Export("glFlush");
+
+    /// <summary>Hands the drawing issued so far to the driver now, without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (GlFlush != null) GlFlush();
+    }
 
     /// <summary>The current context's GL_RENDERER (for example "llvmpipe (LLVM 15.0.6, 256 bits)"), or "" when unknown.</summary>
     public static string RendererName()
