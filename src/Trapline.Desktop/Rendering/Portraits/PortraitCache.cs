@@ -161,10 +161,12 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
     {
         foreach (var lookup in lookups)
         {
-            byte[]? pixels = new byte[lookup.Length];
+            byte[]? pixels;
             try
             {
-                if (!PortraitFile.TryRead(lookup.Path, lookup.Key, lookup.Width, lookup.Height, pixels)) pixels = null;
+                pixels = PortraitFile.Read(lookup.Path, lookup.Key, lookup.Width, lookup.Height);
+                // A picture that does not fill its texture's pixels is no picture for it.
+                if (pixels?.Length != lookup.Length) pixels = null;
             }
             catch (Exception)
             {

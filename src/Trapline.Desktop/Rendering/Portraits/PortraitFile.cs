@@ -18,28 +18,30 @@ internal static class PortraitFile
 
     public static byte[] KeyHash(string key) => SHA256.HashData(Encoding.UTF8.GetBytes(key));
 
-    /// <summary>Fills <paramref name="pixels"/> from the file at <paramref name="path"/>; false when it is missing, damaged or stale.</summary>
-    public static bool TryRead(string path, byte[] keyHash, int width, int height, byte[] pixels)
+    /// <summary>
+    /// The picture's RGBA pixels, read from the file at <paramref name="path"/>; null when it is missing, damaged or
+    /// stale. Nothing is allocated for a file that is not there, which on a first start is every one.
+    /// </summary>
+    public static byte[]? Read(string path, byte[] keyHash, int width, int height)
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return false;
+            if (!File.Exists(path)) return null;
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
         int length = width * height * 4;
-        if (pixels.Length != length || bytes.Length != HeaderSize + length + HashSize) return false;
+        if (bytes.Length != HeaderSize + length + HashSize) return null;
         var span = bytes.AsSpan();
-        if (!span[..4].SequenceEqual(Mark) || !span.Slice(4, HashSize).SequenceEqual(keyHash)) return false;
-        if (BitConverter.ToInt32(bytes, 4 + HashSize) != width || BitConverter.ToInt32(bytes, 8 + HashSize) != height) return false;
+        if (!span[..4].SequenceEqual(Mark) || !span.Slice(4, HashSize).SequenceEqual(keyHash)) return null;
+        if (BitConverter.ToInt32(bytes, 4 + HashSize) != width || BitConverter.ToInt32(bytes, 8 + HashSize) != height) return null;
         var body = span.Slice(HeaderSize, length);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(span.Slice(HeaderSize + length, HashSize))) return false;
-        body.CopyTo(pixels);
-        return true;
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(span.Slice(HeaderSize + length, HashSize))) return null;
+        return body.ToArray();
     }
 
     /// <summary>Writes the picture; the reason when it could not be written.</summary>
