@@ -26,20 +26,11 @@ internal static unsafe class BareProgram
         """;
 
     // Opaque meshes write alpha 1, as a plain lit shader does; the software renderer then skips reading the window
-    // for the blend.
-    private const string OpaqueFragment = """
-        #version 330
-        in vec3 normal;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            float light = 0.45 + 0.55 * max(dot(normal, normalize(vec3(0.4, 1.0, 0.3))), 0.0);
-            finalColor = vec4(colDiffuse.rgb * light, 1.0);
-        }
-        """;
+    // for the blend. See-through ones keep their colour's alpha.
+    private static readonly string OpaqueFragment = LitFragment("1.0");
+    private static readonly string TranslucentFragment = LitFragment("colDiffuse.a");
 
-    private const string TranslucentFragment = """
+    private static string LitFragment(string alpha) => $$"""
         #version 330
         in vec3 normal;
         uniform vec4 colDiffuse;
@@ -47,7 +38,7 @@ internal static unsafe class BareProgram
         void main()
         {
             float light = 0.45 + 0.55 * max(dot(normal, normalize(vec3(0.4, 1.0, 0.3))), 0.0);
-            finalColor = vec4(colDiffuse.rgb * light, colDiffuse.a);
+            finalColor = vec4(colDiffuse.rgb * light, {{alpha}});
         }
         """;
 
