@@ -29,9 +29,13 @@ public sealed partial class AllUIManager
 
     // The ad manager pays by RewardedAdString when the network reports the reward; without one in this game no
     // reward ever arrives, which is also what an unavailable advertisement does. A press that finds no ad ready
-    // says so on screen rather than doing nothing.
-    internal void ShowRewardedAd()
+    // says so on screen rather than doing nothing. A press while a change of screen is under way is dropped: the
+    // overlay is still faint for the first frames of its fade-in, and an ad shown then would pay into the screen
+    // the change brings up (a reward screen over the next level, a skip of the level being replayed).
+    internal void ShowRewardedAd(string purpose)
     {
+        if (!AcceptsScreenChange) return;
+        RewardedAdString = purpose;
         var ads = Host.FindInstance<AdsManager>();
         if (ads is not { RewardedAdReady: true }) Host.FindInstance<StatusNotices>()?.ShowNoVideo();
         ads?.ShowRewardedAdFunc();

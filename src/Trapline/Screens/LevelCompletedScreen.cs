@@ -38,8 +38,7 @@ public sealed class LevelCompletedScreen : GameScreen
 
     public void LS_3XClaimBtnFunc()
     {
-        Ui.RewardedAdString = RewardedAdPurpose.Claim3x;
-        Ui.ShowRewardedAd();
+        Ui.ShowRewardedAd(RewardedAdPurpose.Claim3x);
     }
 
     public IEnumerator<Wait> LS_NextLevelBtnEnum() => Stack.BehindLoading(() =>

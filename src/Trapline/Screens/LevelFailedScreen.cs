@@ -27,8 +27,7 @@ public sealed class LevelFailedScreen : GameScreen
 
     public void LF_SkipBtnFunc()
     {
-        Ui.ShowRewardedAd();
-        Ui.RewardedAdString = RewardedAdPurpose.Skip;
+        Ui.ShowRewardedAd(RewardedAdPurpose.Skip);
     }
 
     public IEnumerator<Wait> LF_RetryBtnEnum() => Stack.BehindLoading(PlayAgain);

@@ -58,8 +58,7 @@ public sealed partial class SkinShopScreen : GameScreen
 
     public void SK_UnlockRandomVideoBtnFunc()
     {
-        Ui.RewardedAdString = RewardedAdPurpose.SkinDiamonds;
-        Ui.ShowRewardedAd();
+        Ui.ShowRewardedAd(RewardedAdPurpose.SkinDiamonds);
     }
 
     public void SS_HomeBtnFunc() => Stack.StartScreenChange(SS_HomeBtnEnum());

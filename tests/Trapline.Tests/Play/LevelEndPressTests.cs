@@ -1,3 +1,4 @@
+using Trapline.Engine.UI;
 using Trapline.Engine.Services.Advertising;
 using Trapline.Progress;
 
@@ -138,6 +139,42 @@ public sealed class LevelEndPressTests
         Assert.True(stage.Ui.mainScreen.ActiveSelf);
         Assert.False(stage.Ui.gamePlayScreen.ActiveSelf);
         Assert.NotEqual(GamePhase.GamePlay, stage.Phase);
+    }
+
+    [Theory]
+    [InlineData(false, "LS_NextLevelBtn", "LS_3XClaimBtn")]
+    [InlineData(false, "LS_HomeBtn", "LS_3XClaimBtn")]
+    [InlineData(true, "LF_RetryBtn", "LF_SkipBtn")]
+    [InlineData(true, "LF_HomeBtn", "LF_SkipBtn")]
+    public void AVideoButtonTappedJustAfterLeavingTheScreen_ShowsNoAdToPayIntoTheNextScreen(bool failed, string leave, string video)
+    {
+        var stage = failed ? FailedLevel() : WonLevel(out _);
+        var network = stage.Host.Services.Get<ScriptedAdNetwork>();
+        network.CompleteAllLoads();
+        int shows = network.Shows.Count;
+
+        // The overlay is still faint for the first frames of its fade-in, so a second finger reaches the video button.
+        var videoButton = stage.Host.Scenes.FindActive(video)!.GetComponent<Button>()!;
+        Tap(stage, leave);
+        stage.Host.Input.QueuePointerPress(UiInput.CenterOf(videoButton));
+        stage.Frames(1);
+        if (network.Shows.Count > shows && network.Shows[^1] is RewardedAd ad)
+            ScriptedAdNetwork.WatchToEnd(ad, new AdReward("coins", 1));
+        WatchScreens(stage, 6f);
+
+        Assert.False(stage.Ui.earnDiamondsScreen.ActiveSelf, "a reward screen is up after the level-end screen was left");
+        Assert.Equal(failed ? 0 : 100, stage.Settings.GetInt(ProgressKeys.Diamonds));
+        Assert.Equal(failed ? 2 : 1, stage.Settings.GetInt(ProgressKeys.LvlNo));
+        Assert.Equal(shows, network.Shows.Count);
+    }
+
+    private static PlayStage FailedLevel()
+    {
+        var stage = new PlayStage(PlayStage.Uniform(3f, "Axe", "EmptyProps"), new Dictionary<string, int> { [ProgressKeys.LvlNo] = 2 });
+        stage.Play();
+        Assert.True(stage.Until(() => stage.Ui.levelFailedScreen.ActiveSelf, 30f));
+        Assert.True(stage.Until(() => stage.Ui.AcceptsScreenChange, 2f));
+        return stage;
     }
 
     /// <summary>Steps <paramref name="seconds"/>, checking every frame that no end screen or menu lies over a running crowd.</summary>

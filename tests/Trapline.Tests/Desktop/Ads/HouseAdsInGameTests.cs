@@ -15,6 +15,8 @@ public sealed class HouseAdsInGameTests
         game.Host.Services.Get<NetworkReachability>().IsOnline = online;
         var overlay = HouseAds.Install(game.Host, seed: 1, loadTime: TimeSpan.Zero);
         game.Frames(1);
+        // The video buttons take presses once the start-up overlay has faded, as every button does.
+        Assert.True(game.Runner.Until(() => game.Ui.AcceptsScreenChange, 2f));
         return (game, overlay);
     }
 
