@@ -1,5 +1,5 @@
-using Trapline.Engine.UI;
 using Trapline.Engine.Services.Advertising;
+using Trapline.Engine.UI;
 using Trapline.Progress;
 
 namespace Trapline.Tests.Play;
