@@ -16,7 +16,10 @@ public abstract class Graphic : Component, IColorTarget
     /// Below this alpha the widget counts as see-through and lets presses reach what lies under it. A fading
     /// cover can raise it, so the screen it uncovers takes presses once it shows plainly, not only once the fade ends.
     /// </summary>
-    public float SeeThroughAlpha { get; set; } = 0.01f;
+    public float SeeThroughAlpha { get; set; } = DefaultSeeThroughAlpha;
+
+    /// <summary>Fainter than this a widget is taken as not there at all.</summary>
+    public const float DefaultSeeThroughAlpha = 0.01f;
 
     /// <summary>Whether a press on the widget stops here: it blocks the pointer and is not see-through.</summary>
     public bool CatchesPointer => BlocksPointer && Color.A >= SeeThroughAlpha;

@@ -25,12 +25,16 @@ public sealed class LoadingOverlay : Component
 
     public void LoadingOnFunc()
     {
+        // Coming in, it catches presses from its first faint frame: a second finger must not reach the screen being
+        // left (a video whose reward would pay into the next screen, a purchase on the way out).
+        loadingScreenBG.SeeThroughAlpha = Graphic.DefaultSeeThroughAlpha;
         Fade(loadingScreenBG, 1f, LoadingFadeSeconds);
         Fade(loadingScreenText, 1f, LoadingFadeSeconds);
     }
 
     public void LoadingOffFunc()
     {
+        loadingScreenBG.SeeThroughAlpha = HiddenAlpha;
         Fade(loadingScreenBG, 0f, LoadingFadeSeconds);
         Fade(loadingScreenText, 0f, LoadingFadeSeconds);
     }

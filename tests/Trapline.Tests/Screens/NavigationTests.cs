@@ -1,3 +1,4 @@
+using System.Numerics;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
 using Trapline.Progress;
@@ -191,6 +192,27 @@ public sealed class NavigationTests
 
         Assert.Equal(taken, game.Ui.gamePlayScreen.ActiveSelf);
         Assert.Equal(!taken, game.Ui.mainScreen.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASecondFingerJustAfterLeavingTheShop_IsCaughtByTheOverlay_AndBuysNothing()
+    {
+        var game = TestGame.Started(new Dictionary<string, int> { ["Diamonds"] = 600, ["UnlockRandomValue"] = 500, ["SkinsNo1"] = 1 });
+        Assert.True(game.Runner.Until(() => game.Ui.AcceptsScreenChange, 3f));
+        game.Press("MM_SkinsBtn");
+        game.UntilShown(game.Ui.skinShopScreen);
+        Vector2 Centre(string name) => UiInput.CenterOf(game.Find(name).GetComponent<Button>()!);
+
+        game.Host.Input.QueuePointerPress(Centre("SS_HomeBtn"));
+        game.Frames(1);
+        game.Host.Input.QueuePointerPress(Centre("SK_UnlockRandomBtn"));
+        game.Frames(1);
+        game.Host.Input.QueuePointerPress(Centre("SK_UnlockRandomBtn"));
+        game.Seconds(2.5f);
+
+        Assert.True(game.Ui.mainScreen.ActiveSelf);
+        Assert.Equal(600, game.Settings.GetInt(ProgressKeys.Diamonds));
+        Assert.Equal(0, Enumerable.Range(2, 17).Count(n => game.Settings.GetInt("SkinsNo" + n) == 1));
     }
 
     [Fact]

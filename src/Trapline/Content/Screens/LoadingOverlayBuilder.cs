@@ -17,7 +17,6 @@ internal static class LoadingOverlayBuilder
         var overlay = Kit.Node(canvas, "LoadingScreen", Kit.FullScreen, Vector2.Zero);
         var loading = stack.Loading = overlay.AddComponent<LoadingOverlay>();
         loading.loadingScreenBG = Kit.Panel(overlay, "LoadingScreenBG", Kit.FullScreen, Vector2.Zero, UiPalette.NavyDeep, 0f);
-        loading.loadingScreenBG.SeeThroughAlpha = LoadingOverlay.HiddenAlpha;
         loading.loadingScreenText = Kit.Label(overlay, "LoadingScreenText", "LOADING...", new Vector2(0f, -40f), 96f, UiPalette.Yellow);
     }
 }
