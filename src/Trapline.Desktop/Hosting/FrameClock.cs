@@ -10,6 +10,6 @@ internal static class FrameClock
 
     public const float MaxDelta = 1f / 20f;
 
-    /// <summary>raylib reports 0 on the first frame and a spike on the second; neither should reach the game.</summary>
+    /// <summary>The first frame has no measured length (0) and the second follows start-up's long first frame; neither should reach the game.</summary>
     public static float Clamp(float measured) => float.IsFinite(measured) ? Math.Clamp(measured, MinDelta, MaxDelta) : FixedDelta;
 }

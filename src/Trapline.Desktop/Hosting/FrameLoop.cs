@@ -18,14 +18,25 @@ namespace Trapline.Desktop.Hosting;
 /// a timed run of set length is not held back at all. A frame's cost runs from one swap to the next, less the wait:
 /// a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the whole cost.
 /// </summary>
+/// <remarks>
+/// A frame with time to spare before the next sixtieth of a second is stepped just before it is drawn, after the
+/// wait, so it answers the freshest input. A frame with none (a slow machine, or a timed run that is not held back)
+/// steps the next frame between handing its drawing over and the swap: a CPU renderer rasterises on its own threads
+/// meanwhile, so the step costs no time of its own. Either way each frame takes the input polled just before its
+/// step, and the game sees the same steps in the same order.
+/// </remarks>
 internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitCache portraits, DesktopPlatform platform,
     DesktopWindow window, IFrameSource source, LaunchArguments arguments)
 {
     private const double FrameSeconds = 1.0 / 60.0;
 
+    private long stepStart;
+    private Letterbox box;
+
     /// <summary>Runs the frames; the exit status (1 when an asked-for screenshot could not be written).</summary>
     public int Run()
     {
+        using var stop = new StopSignal();
         var labels = host.Services.Get<OverlayLabels>();
         var timings = arguments.Timing ? StartTiming() : null;
         // A benchmark's ask: the meshes of the first counted frame, for its bare program to draw alike.
@@ -35,51 +46,49 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         var tidy = new StartUpTidy(platform.Log);
         long frames = 0;
         long lastSwap = Stopwatch.GetTimestamp();
-        long frameStart = 0;
-        using var stop = new StopSignal();
-        while (!Raylib.WindowShouldClose() && !stop.Requested)
+        bool behind = !paced;
+        bool stepped = StepNext(stop);
+        while (stepped)
         {
-            // What the previous frame really took, start to start, waits included: the readout shows this, not the
-            // step, which is clamped, or fixed in a run of set length.
-            long now = Stopwatch.GetTimestamp();
-            float? lastFrame = frameStart == 0 ? null : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
-            frameStart = now;
-            float delta = FrameClock.Clamp(Raylib.GetFrameTime());
-            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-            platform.Screen.Set(width, height);
-            var box = Letterbox.Fit(width, height);
-
-            source.Poll(box);
-            window.Update(host);
-            if (!source.Step(delta, lastFrame)) break;
-            platform.Shake.Advance(host.Time.UnscaledDeltaTime);
-
             Raylib.BeginDrawing();
             renderer.Draw(host, box, platform.Shake.Offset);
-            Raylib.EndDrawing();
+            // Hands the screens over too, so the rasteriser has the whole frame before this thread does anything else.
+            Rlgl.DrawRenderBatchActive();
+            SystemGl.Flush();
             labels.Clear();
+            double shownTime = host.Time.Time;
+            frames++;
+            bool last = arguments.Frames is { } limit && frames >= limit;
+            // The benchmark's scene file is read from the frame just drawn, so that frame is not stepped past first.
+            bool capture = sceneFile != null && timings!.Count == 0 && timings.Counts(frames - 1, shownTime);
+            bool overlap = behind && !last && !capture;
+            if (overlap) stepped = StepNext(stop);
+            Raylib.SwapScreenBuffer();
 
             long swapped = Stopwatch.GetTimestamp();
             var spent = Stopwatch.GetElapsedTime(lastSwap, swapped);
-            // Before the first counted frame is recorded and outside the next frame's time, so writing the file costs
-            // no counted time.
-            if (sceneFile != null && timings!.Count == 0 && timings.Counts(frames, host.Time.Time))
+            // Outside the next frame's time, so writing the file costs no counted time.
+            if (capture)
             {
-                WriteScene(sceneFile);
+                WriteScene(sceneFile!);
                 sceneFile = null;
                 swapped = Stopwatch.GetTimestamp();
             }
-            timings?.Record(frames, host.Time.Time, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds, renderer.MeshesDrawn);
+            timings?.Record(frames - 1, shownTime, spent.TotalMilliseconds, renderer.WorldMilliseconds, renderer.ScreensMilliseconds, renderer.MeshesDrawn);
             if (!startUp.Done) startUp.AfterFrame(host);
             // Portraits wait until the first frame is up; then they take a slice of each frame until all are in.
             portraits.Pump();
-            if (!tidy.Done) tidy.AfterFrame(frames, portraits.Pending);
+            if (!tidy.Done) tidy.AfterFrame(frames - 1, portraits.Pending);
             double busy = Stopwatch.GetElapsedTime(lastSwap).TotalSeconds;
-            if (paced && busy < FrameSeconds) Raylib.WaitTime(FrameSeconds - busy);
+            if (paced)
+            {
+                behind = busy >= FrameSeconds;
+                if (!behind) Raylib.WaitTime(FrameSeconds - busy);
+            }
             lastSwap = paced ? Stopwatch.GetTimestamp() : swapped;
 
-            frames++;
-            if (arguments.Frames is { } limit && frames >= limit) break;
+            if (last) break;
+            if (!overlap) stepped = StepNext(stop);
         }
 
         string seconds = host.Time.Time.ToString("0.##", CultureInfo.InvariantCulture);
@@ -92,6 +101,27 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         source.Finish(platform.Log);
         if (arguments.ScreenshotPath is { } path && !ScreenshotWriter.Save(Path.GetFullPath(path), platform.Log)) return 1;
         return 0;
+    }
+
+    /// <summary>Takes the window's input and steps the next frame; false when the run is over instead.</summary>
+    private bool StepNext(StopSignal stop)
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose() || stop.Requested) return false;
+        // What the previous frame really took, start to start, waits included: the readout shows this, not the
+        // step, which is clamped, or fixed in a run of set length.
+        long now = Stopwatch.GetTimestamp();
+        float? lastFrame = stepStart == 0 ? null : (float)Stopwatch.GetElapsedTime(stepStart, now).TotalSeconds;
+        stepStart = now;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        platform.Screen.Set(width, height);
+        box = Letterbox.Fit(width, height);
+
+        source.Poll(box);
+        window.Update(host);
+        if (!source.Step(FrameClock.Clamp(lastFrame ?? 0), lastFrame)) return false;
+        platform.Shake.Advance(host.Time.UnscaledDeltaTime);
+        return true;
     }
 
     private void WriteScene(string path)

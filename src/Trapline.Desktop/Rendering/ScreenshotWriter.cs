@@ -6,7 +6,7 @@ namespace Trapline.Desktop.Rendering;
 /// <summary>Saves the frame just shown to an exact path (raylib's TakeScreenshot would drop the folder).</summary>
 internal static class ScreenshotWriter
 {
-    /// <summary>Call after EndDrawing; true when the file was written.</summary>
+    /// <summary>Call after the swap; true when the file was written.</summary>
     public static bool Save(string path, DebugLog log)
     {
         var image = Raylib.LoadImageFromScreen();
