@@ -13,7 +13,9 @@ internal static unsafe class ShadowDiscMesh
     /// <summary>Distance from the centre, as a share of the disc's radius, beyond which the shadow is invisible.</summary>
     public const float VisibleRadius = 0.9f;
 
-    private const int Sides = 16;
+    // Eight sides blend 4 % more than sixteen would, but a crowd casts hundreds of these, and a software renderer sets
+    // up every triangle on the drawing thread: half the triangles costs it less than the extra fill.
+    private const int Sides = 8;
 
     /// <summary>
     /// A triangle fan in the xz plane, facing +y, over the quad's texture coordinates (the centre at 0.5, 0.5, the
