@@ -14,9 +14,11 @@ namespace Trapline.Desktop.Hosting;
 /// <summary>
 /// One frame after another until the window closes, the asked-for frames are done or a replay runs out: the frame
 /// from its source (a player's input and the game's step, or a recorded frame), the drawing, and at the end the
-/// screenshot and, with --timing, the frame times. Frames are held to 60 a second here rather than by raylib, whose wait inside EndDrawing would hide what a frame really costs;
-/// a timed run of set length is not held back at all. A frame's cost runs from one swap to the next, less the wait:
-/// a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the whole cost.
+/// screenshot and, with --timing, the frame times. The loop swaps and polls input itself rather than through raylib's
+/// EndDrawing, which does both in a fixed order and would hide a frame's real cost in its own wait; frames are held
+/// to 60 a second here, and a timed run of set length is not held back at all. A frame's cost runs from one swap to
+/// the next, less the wait: a CPU renderer rasterises much of a frame inside the swap, so no earlier point tells the
+/// whole cost.
 /// </summary>
 /// <remarks>
 /// A frame with time to spare before the next sixtieth of a second is stepped just before it is drawn, after the
