@@ -109,7 +109,8 @@ internal static class ShaderSources
         {
             vec4 base = ALBEDO(fragTexCoord) * colDiffuse;
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            // The light's direction arrives as a unit vector.
+            vec3 toLight = -lightDirection;
             float wrap = dot(n, toLight);
             float diffuse = max(wrap, 0.0) * 0.85 + max(wrap * 0.5 + 0.5, 0.0) * 0.15;
             float sky = n.y * 0.5 + 0.5;
@@ -163,8 +164,17 @@ internal static class ShaderSources
                          + 0.5 * sin((fragPosition.x + fragPosition.z) * 3.1 + time * 2.7);
             vec3 n = normalize(vec3(ripple * 0.08, 1.0, ripple * 0.06));
             vec3 toEye = normalize(viewPosition - fragPosition);
-            vec3 halfway = normalize(toEye - normalize(lightDirection));
-            float glint = pow(max(dot(n, halfway), 0.0), 90.0) * 0.5;
+            vec3 halfway = normalize(toEye - lightDirection);
+            // The 90th power by squaring (x^64 x^16 x^8 x^2): a software renderer's pow is a log and an exp at every
+            // pixel of the sea.
+            float x = max(dot(n, halfway), 0.0);
+            float x2 = x * x;
+            float x8 = x2 * x2;
+            x8 *= x8;
+            float x16 = x8 * x8;
+            float x64 = x16 * x16;
+            x64 *= x64;
+            float glint = x64 * x16 * x8 * x2 * 0.5;
             vec3 rgb = water.rgb * (1.0 + ripple * 0.035) + lightColor * glint;
             finalColor = vec4(rgb, water.a) * ALBEDO(fragTexCoord) * colDiffuse;
         }
