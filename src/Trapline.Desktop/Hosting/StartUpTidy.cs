@@ -8,7 +8,8 @@ namespace Trapline.Desktop.Hosting;
 /// <summary>
 /// Once start-up is over (the first two seconds drawn and every portrait in), one full, compacting collection: the
 /// pixels textures let go once uploaded, and the portraits' scratch pictures, are large objects that would
-/// otherwise stay on the heap until some later full collection, in the middle of play.
+/// otherwise stay on the heap until some later full collection, in the middle of play. The C library's heap is
+/// trimmed with it, for the native scratch memory the start let go.
 /// </summary>
 internal sealed class StartUpTidy(DebugLog log)
 {
@@ -21,9 +22,13 @@ internal sealed class StartUpTidy(DebugLog log)
         if (Done || frames < FramesFirst || portraitsPending > 0) return;
         Done = true;
         long start = Stopwatch.GetTimestamp();
+        // Aggressive also hands back the memory the collector keeps committed for allocations to come: the start's
+        // burst left it holding twice the live heap, and play allocates nothing, so no later collection would.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        bool trimmed = NativeHeap.Trim();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up over: heap tidied in {ms:0} ms, {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0} MB left"));
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Start-up over: heap tidied in {ms:0} ms, {GC.GetTotalMemory(false) / (1024.0 * 1024.0):0} MB left{(trimmed ? ", native heap trimmed" : "")}"));
     }
 }

@@ -9,7 +9,7 @@ namespace Trapline.Desktop.Rendering.Portraits;
 /// <summary>
 /// Puts rendered portraits into the textures the screens show, without holding up the start: what the disk cache
 /// holds for this build is read and checked on a worker and goes in between the first frames; the rest is rendered
-/// between frames, a few milliseconds of GPU work a frame, and finished on workers, then written to the cache.
+/// between frames, a few milliseconds of GPU work a frame, and finished on a worker, then written to the cache.
 /// Until its portrait is ready a texture shows what it held (a painted icon). A recipe that fails keeps it for good.
 /// </summary>
 /// <remarks>
@@ -34,6 +34,7 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
     private readonly PortraitStudios studios = new(textures);
     private readonly HashSet<Texture> targetsDue = new(ReferenceEqualityComparer.Instance);
     private readonly Stopwatch clock = new();
+    private Task finishing = Task.CompletedTask;
     private int reading, working;
     private int fromCache, drawn, failed;
     private double mainThreadMilliseconds;
@@ -139,7 +140,10 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
         string? path = folder != null ? PathOf(recipe) : null;
         byte[] key = KeyHash(recipe);
         var target = recipe.Target;
-        Task.Run(() =>
+        // One worker finishes them in turn: each finish paints a badge in full-float layers (about 3 MB of large
+        // objects), and a pool thread apiece had a dozen of those alive at once, which the collector then kept
+        // committed for the rest of the run. Portraits are not on screen before the menu is left, so the wait is free.
+        finishing = finishing.ContinueWith(_ =>
         {
             try
             {
@@ -153,7 +157,7 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
             {
                 finished.Enqueue(new Finished(recipe, null, $"stopped on an error ({e.Message})", null));
             }
-        });
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     // Every lookup comes back, with null pixels when the cache has no picture to trust, so none is left pending.
