@@ -20,28 +20,34 @@ internal static class PortraitFile
 
     /// <summary>
     /// The picture's RGBA pixels, read from the file at <paramref name="path"/>; null when it is missing, damaged or
-    /// stale. Nothing is allocated for a file that is not there, which on a first start is every one.
+    /// stale. Nothing is allocated for a file that is not there, which on a first start is every one, and the pixels
+    /// are read straight into the array returned: a copy of the whole file beside them would be one more large
+    /// object for each of the start's portraits.
     /// </summary>
     public static byte[]? Read(string path, byte[] keyHash, int width, int height)
     {
-        byte[] bytes;
+        int length = width * height * 4;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        Span<byte> hash = stackalloc byte[HashSize];
+        byte[] pixels;
         try
         {
             if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            if (file.Length != HeaderSize + length + HashSize) return null;
+            file.ReadExactly(header);
+            if (!header[..4].SequenceEqual(Mark) || !header.Slice(4, HashSize).SequenceEqual(keyHash)) return null;
+            if (BitConverter.ToInt32(header.Slice(4 + HashSize, 4)) != width || BitConverter.ToInt32(header.Slice(8 + HashSize, 4)) != height) return null;
+            pixels = new byte[length];
+            file.ReadExactly(pixels);
+            file.ReadExactly(hash);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A file cut short under the reader (EndOfStreamException) is an IOException too.
             return null;
         }
-        int length = width * height * 4;
-        if (bytes.Length != HeaderSize + length + HashSize) return null;
-        var span = bytes.AsSpan();
-        if (!span[..4].SequenceEqual(Mark) || !span.Slice(4, HashSize).SequenceEqual(keyHash)) return null;
-        if (BitConverter.ToInt32(bytes, 4 + HashSize) != width || BitConverter.ToInt32(bytes, 8 + HashSize) != height) return null;
-        var body = span.Slice(HeaderSize, length);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(span.Slice(HeaderSize + length, HashSize))) return null;
-        return body.ToArray();
+        return SHA256.HashData(pixels).AsSpan().SequenceEqual(hash) ? pixels : null;
     }
 
     /// <summary>Writes the picture; the reason when it could not be written.</summary>

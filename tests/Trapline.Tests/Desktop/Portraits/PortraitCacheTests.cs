@@ -43,6 +43,7 @@ public sealed class PortraitCacheTests : IDisposable
     [InlineData("damaged")]
     [InlineData("stale")]
     [InlineData("short")]
+    [InlineData("long")]
     public void ACachedFileThatCannotBeTrusted_IsDrawnAgainAndReplaced(string fault)
     {
         var cache = new PortraitCache(folder, new DebugLog());
@@ -54,6 +55,7 @@ public sealed class PortraitCacheTests : IDisposable
         {
             case "damaged": bytes[^40] ^= 0xFF; break;
             case "short": bytes = bytes[..^1]; break;
+            case "long": bytes = [.. bytes, 0]; break;
         }
         File.WriteAllBytes(path, bytes);
 
