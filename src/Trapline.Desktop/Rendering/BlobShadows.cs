@@ -29,6 +29,13 @@ internal sealed class BlobShadows : IDisposable
 
     public bool IsValid => shader.IsValid;
 
+    public bool CanDim => shader.IsValid && shader.CanDim;
+
+    public SceneShader Shader => shader;
+
+    /// <summary>The folded veil the shadows are dimmed by from now on.</summary>
+    public void SetVeil(Dimming dimming) => shader.SetVeil(dimming);
+
     public void Draw(List<MeshRenderer> renderers, MeshCache meshes)
     {
         if (!shader.IsValid) return;

@@ -3,8 +3,10 @@ using System.Numerics;
 using Raylib_cs;
 using Trapline.Content;
 using Trapline.Desktop.Ads;
+using Trapline.Desktop.Rendering.Particles;
 using Trapline.Desktop.Rendering.SceneFiles;
 using Trapline.Engine;
+using Trapline.Engine.Rendering.Particles;
 using Trapline.Engine.Services;
 using Trapline.Engine.UI;
 
@@ -18,6 +20,9 @@ internal sealed class FrameRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color BarColor = new(10, 10, 14, 255);
 
+    // A veil this opaque leaves nothing under it to see.
+    private const float OpaqueVeil = 254.5f / 255f;
+
     private readonly SceneCollector scene = new();
     private readonly TextureCache textures;
     private readonly DesktopFont font;
@@ -27,6 +32,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly OverlayRenderer overlay;
     private readonly HouseAdRenderer ads;
     private readonly ScreensShader screensShader = new();
+    private readonly FoldedVeils veils = new();
+    private int framesDrawn;
+    private bool dimmingReady;
+    private bool dimmingWarm;
     private HouseAdArt? adArt;
 
     /// <param name="preparedFont">The font, rasterized on a worker (<see cref="FontLoader.Prepare"/>).</param>
@@ -38,8 +47,8 @@ internal sealed class FrameRenderer : IDisposable
         world = new Renderer3D(textures);
         if (!world.ShadersValid) log.Warning("A scene shader did not compile; the 3D pass draws with raylib's default shader");
         if (!screensShader.IsValid) log.Warning("The screens' shader did not compile; they draw with raylib's default shader");
-        texts = new TextDrawer(font);
-        screens = new UiRenderer(new ImageDrawer(textures), texts);
+        texts = new TextDrawer(font, screensShader);
+        screens = new UiRenderer(new ImageDrawer(textures), texts, screensShader);
         overlay = new OverlayRenderer(texts);
         ads = new HouseAdRenderer(font);
     }
@@ -65,10 +74,16 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(GameHost host, Letterbox box, Vector2 shake)
     {
         long start = Stopwatch.GetTimestamp();
+        // The programs that fold a veil are built one a frame after the first, which is drawn as soon as it can be.
+        if (!dimmingReady && framesDrawn++ > 0) dimmingReady = world.PrepareDimming() && screensShader.PrepareDimming();
         scene.Collect(host.Scenes);
-        Raylib.ClearBackground(BarColor);
+        screens.Prepare(scene.Canvases, host.Input);
+        bool boxFillsWindow = box.ToPixels() == (0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        FindFoldedVeils(host, boxFillsWindow);
+        var veil = veils.From(0);
+        Raylib.ClearBackground(boxFillsWindow && veil.IsActive ? veil.Over(BarColor, BarColor) : BarColor);
         // Only the world shakes: the screens over it stay put, so a hit never jolts a button from under a finger.
-        world.Draw(host, scene, box, shake);
+        world.Draw(host, scene, box, shake, veil, BarColor);
         // A software renderer starts rasterising only when drawing is flushed, at the swap unless asked sooner: handed
         // over here, the 3D pass is rasterised on its threads while this one issues the screens.
         Rlgl.DrawRenderBatchActive();
@@ -76,13 +91,34 @@ internal sealed class FrameRenderer : IDisposable
         long worldEnd = Stopwatch.GetTimestamp();
         texts.Labels.BeginFrame();
         screensShader.Begin();
-        screens.Draw(scene.Canvases, box, host.Input, host.Time.UnscaledTime);
+        if (veils.Count > 0) screensShader.DimWithin(box, boxFillsWindow);
+        screens.Draw(box, veils, host.Time.UnscaledTime);
         if (adArt == null && host.Services.Find<HouseAdOverlay>() is { Card: not null }) adArt = HouseAdArt.From(host.Services.Find<GameContent>(), textures);
         ads.Draw(host.Services.Find<HouseAdOverlay>(), box, adArt);
         overlay.Draw(host.Services.Get<OverlayLabels>());
         screensShader.End();
         WorldMilliseconds = Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;
         ScreensMilliseconds = Stopwatch.GetElapsedTime(worldEnd).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The veils this frame folds into what lies under them rather than draws. None unless every shader can dim; none
+    /// over additive particles in the 3D pass; and none when there is no camera and the letterbox leaves bars, since
+    /// the letterbox then shows the bars' colour, which the veil dims there but not on the bars.
+    /// </summary>
+    private void FindFoldedVeils(GameHost host, bool boxFillsWindow)
+    {
+        bool foldable = dimmingReady && world.CanDim && screensShader.CanDim && (scene.Camera != null || boxFillsWindow)
+            && !ParticleRenderer.AnyAdditive(ParticleRegistry.Of(host));
+        if (foldable) veils.Find(screens.List.Items, boxFillsWindow);
+        else veils.Clear();
+        // A software renderer compiles a program for the GPU state it meets it in, the first time it draws with it:
+        // tens of milliseconds for the programs under a veil. The first fold is therefore one that hides everything
+        // under it (the loading overlay, opaque while a change of screen switches screens), where that pause shows
+        // nothing; until then veils are drawn.
+        if (dimmingWarm || veils.Count == 0) return;
+        if (veils.From(0).Alpha >= OpaqueVeil) dimmingWarm = true;
+        else veils.Clear();
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ namespace Trapline.Desktop.Rendering;
 /// texture holds premultiplied colour and is tinted by the text's alpha, so glyphs, outline and shadow fade as one
 /// picture instead of the outline showing through the glyphs. Textures not shown for a while are freed.
 /// </summary>
-internal sealed class LabelTextures(TextDrawer drawer) : IDisposable
+internal sealed class LabelTextures(TextDrawer drawer, ScreensShader shader) : IDisposable
 {
     // A label shown this much larger or smaller than it was drawn is drawn again (a button's press shrinks it less).
     private const float Stretch = 0.12f;
@@ -70,6 +70,8 @@ internal sealed class LabelTextures(TextDrawer drawer) : IDisposable
 
         using (new OffscreenTarget(label.Target))
         {
+            // The label is drawn plain; a veil folded over the screens dims it where it is shown.
+            shader.PauseDimming();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             // Colour blends as usual, but alpha adds up as coverage does, so the texture ends up premultiplied.
             Rlgl.SetBlendFactorsSeparate(GlBlend.SrcAlpha, GlBlend.OneMinusSrcAlpha, GlBlend.One, GlBlend.OneMinusSrcAlpha, GlBlend.Add, GlBlend.Add);
@@ -77,12 +79,13 @@ internal sealed class LabelTextures(TextDrawer drawer) : IDisposable
             drawer.DrawBlock(text, new Vector2(margin, margin), block.X, pixelSize, reach, 1f);
             Raylib.EndBlendMode();
         }
+        shader.ResumeDimming();
         label.Publish();
         label.Remember(text, pixelSize, margin, width, height);
         return true;
     }
 
-    private static void Show(LabelTexture label, Text text, UiRect2D rect, float size, Letterbox box)
+    private void Show(LabelTexture label, Text text, UiRect2D rect, float size, Letterbox box)
     {
         // Drawn at the size it is shown; within the stretch, the texture is scaled rather than drawn anew.
         float unitsPerTexel = size / label.PixelSize;
@@ -104,9 +107,9 @@ internal sealed class LabelTextures(TextDrawer drawer) : IDisposable
         // height turns it the right way up.
         var source = new Rectangle(0f, label.Shown.Height - label.Height, label.Width, -label.Height);
         byte fade = (byte)Math.Clamp((int)MathF.Round(text.Color.A * 255f), 0, 255);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        shader.BeginBlend(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(label.Shown, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(fade, fade, fade, fade));
-        Raylib.EndBlendMode();
+        shader.EndBlend();
     }
 
     private static float Snap(float units, float offset, float scale) => (MathF.Round(offset + units * scale) - offset) / scale;

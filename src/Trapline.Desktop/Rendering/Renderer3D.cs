@@ -35,6 +35,8 @@ internal sealed class Renderer3D : IDisposable
     private readonly SceneShader unlit = new(ShaderSources.UnlitFragment);
     private readonly ShaderPair water = new(new SceneShader(ShaderSources.WaterFragment), new SceneShader(ShaderSources.WaterUntexturedFragment));
     private readonly LitUniforms[] litUniforms;
+    private readonly SceneShader[] sceneShaders;
+    private readonly SceneShader[] dimmable;
     private readonly DrawGroups litGroups = new();
     private readonly PackedTransforms instances = new();
     private readonly InstanceBuffer instanceBuffer = new();
@@ -42,27 +44,52 @@ internal sealed class Renderer3D : IDisposable
     private readonly WaterUniforms waterUntextured;
     private readonly WaterCover waterCover = new();
     private bool blending = true;
+    private Dimming appliedVeil;
 
     public Renderer3D(TextureCache textures)
     {
         this.textures = textures;
         litUniforms = [new(lit.Textured), new(lit.Untextured), new(litInstanced.Textured), new(litInstanced.Untextured)];
+        sceneShaders = [lit.Textured, lit.Untextured, litInstanced.Textured, litInstanced.Untextured, unlit, water.Textured, water.Untextured];
         waterTextured = new WaterUniforms(water.Textured);
         waterUntextured = new WaterUniforms(water.Untextured);
         particles.Load();
+        dimmable = particles.Shader is { } sparks ? [.. sceneShaders, shadows.Shader, sparks] : [.. sceneShaders, shadows.Shader];
     }
 
     public bool ShadersValid => lit.IsValid && litInstanced.IsValid && unlit.IsValid && water.IsValid && shadows.IsValid;
 
+    /// <summary>Whether every shader of the pass can be dimmed, so a veil may be folded into the pass instead of drawn.</summary>
+    public bool CanDim => ShadersValid && particles.IsValid && shadows.CanDim && Array.TrueForAll(sceneShaders, static s => s.CanDim);
+
+    /// <summary>
+    /// Builds one of the shaders' programs with a veil folded in, if one is still to build; true once all are built.
+    /// One a frame, so no frame waits for all of them.
+    /// </summary>
+    public bool PrepareDimming()
+    {
+        foreach (var shader in dimmable)
+        {
+            if (!shader.UnderVeilPending) continue;
+            shader.BuildUnderVeil();
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>The last drawn frame's camera, projection and viewport, for a copy of the frame (<see cref="SceneExport"/>).</summary>
     public SceneFileCamera LastCamera { get; private set; }
 
-    /// <summary>Draws the scene into the letterbox, its view moved by <paramref name="shake"/> window pixels.</summary>
-    public void Draw(GameHost host, SceneCollector scene, Letterbox box, Vector2 shake)
+    /// <summary>
+    /// Draws the scene into the letterbox, its view moved by <paramref name="shake"/> window pixels and dimmed by
+    /// <paramref name="veil"/>; <paramref name="under"/> is the colour the letterbox was cleared to.
+    /// </summary>
+    public void Draw(GameHost host, SceneCollector scene, Letterbox box, Vector2 shake, Dimming veil, Raylib_cs.Color under)
     {
         if (scene.Camera is not { } camera) return;
         var (x, y, width, height) = box.ToPixels();
-        DrawBackground(camera.Background.ToRaylib(), x, y, width, height);
+        var background = camera.Background.ToRaylib();
+        DrawBackground(veil.IsActive ? veil.Over(background, under) : background, x, y, width, height);
 
         var view = ToRaylibCamera(camera);
         Raylib.BeginMode3D(view);
@@ -75,7 +102,7 @@ internal sealed class Renderer3D : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
 
-        SetFrameUniforms(SceneLighting.From(scene.Light), view.Position, (float)host.Time.UnscaledTime);
+        SetFrameUniforms(SceneLighting.From(scene.Light), view.Position, (float)host.Time.UnscaledTime, veil);
         waterCover.Find(scene.Renderers, camera, width / (float)height);
         translucent.Clear();
         // Nearest first, so the depth test spares the software renderer the hidden parts of the sea and the sky dome;
@@ -233,11 +260,16 @@ internal sealed class Renderer3D : IDisposable
         }
     }
 
-    private void SetFrameUniforms(SceneLighting light, Vector3 eye, float time)
+    private void SetFrameUniforms(SceneLighting light, Vector3 eye, float time, Dimming veil)
     {
         foreach (var uniforms in litUniforms) uniforms.Set(light, eye);
         waterTextured.SetFrame(light, eye, time, WaterDepthRange);
         waterUntextured.SetFrame(light, eye, time, WaterDepthRange);
+        if (veil == appliedVeil) return;
+        appliedVeil = veil;
+        foreach (var shader in sceneShaders) shader.SetVeil(veil);
+        shadows.SetVeil(veil);
+        particles.SetVeil(veil);
     }
 
     private static Camera3D ToRaylibCamera(EngineCamera camera)

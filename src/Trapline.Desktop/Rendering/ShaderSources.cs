@@ -63,13 +63,39 @@ internal static class ShaderSources
         #version 330
         uniform vec4 colDiffuse;
 
-        """;
+        """ + Veil;
 
     private const string InstancedHeader = """
         #version 330
         flat in vec4 colDiffuse;
 
+        """ + Veil;
+
+    // A pop-up's veil folded into the scene (see FoldedVeils): the colour every fragment ends with, dimmed as the veil
+    // over it would have dimmed it, in the build made by UnderVeil; as it is in the other. underVeil takes a colour
+    // within 0 to 1, as the window would have clamped it before the veil was laid over it; underVeilClamped clamps first.
+    private const string Veil = """
+        #ifdef VEIL
+        uniform float veilAlpha;
+        uniform vec3 veilColor;
+        vec4 underVeil(vec4 c) { return vec4(c.rgb * (1.0 - veilAlpha) + veilColor, c.a); }
+        vec4 underVeilClamped(vec4 c) { return underVeil(clamp(c, 0.0, 1.0)); }
+        #else
+        #define underVeil(c) (c)
+        #define underVeilClamped(c) (c)
+        #endif
+
         """;
+
+    /// <summary>
+    /// The build of a scene fragment shader that dims its colour by the veil's uniforms. A source without the version
+    /// line first comes back as it is: lacking the uniforms, it is never used to fold a veil.
+    /// </summary>
+    public static string UnderVeil(string fragmentSource)
+    {
+        const string Version = "#version 330\n";
+        return fragmentSource.StartsWith(Version, StringComparison.Ordinal) ? Version + "#define VEIL\n" + fragmentSource[Version.Length..] : fragmentSource;
+    }
 
     // Then one of these, for the body's ALBEDO(uv): the main texture, or, for meshes without one, the white its
     // 1 x 1 stand-in would give, without a texture fetch a software renderer pays for at every pixel.
@@ -123,19 +149,33 @@ internal static class ShaderSources
             // Bright sunlit faces roll off by their brightest channel, so an orange stays orange instead of clipping to yellow.
             float peak = max(lit.r, max(lit.g, lit.b));
             if (peak > 0.85) lit *= (0.85 + 0.15 * (1.0 - exp((0.85 - peak) / 0.15))) / peak;
-            finalColor = vec4(lit, base.a);
+            finalColor = underVeil(vec4(lit, base.a));
         }
         """;
 
-    public const string UnlitFragment = """
-        #version 330
+    public const string UnlitFragment = SingleDrawHeader + """
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            finalColor = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = underVeil(texture(texture0, fragTexCoord) * colDiffuse);
+        }
+        """;
+
+    /// <summary>
+    /// The particles: raylib's own shading (texel times the draw's and the corner's colours, from raylib's default
+    /// vertex shader), built only under the veil (raylib's own shader draws them otherwise). Additive particles get a
+    /// veil colour of 0: what they add to is dimmed already.
+    /// </summary>
+    public const string ParticleFragment = SingleDrawHeader + """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = underVeil(texture(texture0, fragTexCoord) * colDiffuse * fragColor);
         }
         """;
 
@@ -176,7 +216,8 @@ internal static class ShaderSources
             x64 *= x64;
             float glint = x64 * x16 * x8 * x2 * 0.5;
             vec3 rgb = water.rgb * (1.0 + ripple * 0.035) + lightColor * glint;
-            finalColor = vec4(rgb, water.a) * ALBEDO(fragTexCoord) * colDiffuse;
+            // The glint can pass 1, which the window would clamp before a veil dims it.
+            finalColor = underVeilClamped(vec4(rgb, water.a) * ALBEDO(fragTexCoord) * colDiffuse);
         }
         """;
 
@@ -188,7 +229,7 @@ internal static class ShaderSources
         {
             float d = length(fragTexCoord - vec2(0.5)) * 2.0;
             float a = 1.0 - smoothstep(0.25, 1.0, d);
-            finalColor = vec4(colDiffuse.rgb, colDiffuse.a * a * a);
+            finalColor = underVeil(vec4(colDiffuse.rgb, colDiffuse.a * a * a));
         }
         """;
 
@@ -210,6 +251,34 @@ internal static class ShaderSources
             if (fragTexCoord.x < -2.0) texel = vec4(1.0);
             else texel = texture(texture0, fragTexCoord);
             finalColor = texel * colDiffuse * fragColor;
+        }
+        """;
+
+    /// <summary>
+    /// <see cref="ScreensFragment"/> under a folded veil (see FoldedVeils), for what is drawn before it: dimmed inside
+    /// veilRect (framebuffer pixels), a premultiplied source (veilByAlpha 1) taking the veil's colour in proportion to
+    /// its alpha. A program of its own, since a software renderer runs the plain one far faster without this.
+    /// </summary>
+    public const string ScreensUnderVeilFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float veilAlpha;
+        uniform vec3 veilColor;
+        uniform float veilByAlpha;
+        uniform vec4 veilRect;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel;
+            if (fragTexCoord.x < -2.0) texel = vec4(1.0);
+            else texel = texture(texture0, fragTexCoord);
+            vec4 c = texel * colDiffuse * fragColor;
+            if (all(greaterThanEqual(gl_FragCoord.xy, veilRect.xy)) && all(lessThan(gl_FragCoord.xy, veilRect.zw)))
+                c.rgb = c.rgb * (1.0 - veilAlpha) + veilColor * mix(1.0, c.a, veilByAlpha);
+            finalColor = c;
         }
         """;
 }

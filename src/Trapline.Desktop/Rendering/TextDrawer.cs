@@ -25,10 +25,10 @@ internal sealed unsafe class TextDrawer
     private readonly DesktopFont font;
     private readonly Utf8Buffer utf8 = new();
 
-    public TextDrawer(DesktopFont font)
+    public TextDrawer(DesktopFont font, ScreensShader shader)
     {
         this.font = font;
-        Labels = new LabelTextures(this);
+        Labels = new LabelTextures(this, shader);
     }
 
     public LabelTextures Labels { get; }

@@ -2,90 +2,56 @@ using System.Numerics;
 using Raylib_cs;
 using Trapline.Desktop.Rendering.Particles;
 using Trapline.Engine.Rendering.Particles;
-using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
 using EngineImage = Trapline.Engine.UI.Image;
 
 namespace Trapline.Desktop.Rendering;
 
 /// <summary>
-/// The screens, over the 3D pass: canvases by sort order, each subtree depth first in child order so later siblings
-/// draw on top, in reference pixels scaled into the letterbox.
+/// The screens, over the 3D pass, in the order <see cref="UiDrawList"/> gives, in reference pixels scaled into the
+/// letterbox. Veils folded into what lies under them are skipped, and the screens' shader dims what is drawn before
+/// each of them.
 /// </summary>
-internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts)
+internal sealed class UiRenderer(ImageDrawer images, TextDrawer texts, ScreensShader shader)
 {
-    // A button pressed this instant draws at this size, easing back to full size as its press glow runs out.
-    private const float PressedScale = 0.93f;
-    private const float PressGlowSeconds = 0.12f;
+    private readonly UiDrawList list = new();
+    private readonly UiParticleDrawer particles = new(shader);
 
-    // A button under the pointer lifts a little towards the player.
-    private const float HoveredScale = 1.04f;
+    public UiDrawList List => list;
 
-    private readonly List<Canvas> ordered = [];
-    private readonly UiParticleDrawer particles = new();
-    private Button? hovered;
-    private Button? focused;
-    private double seconds;
-    private UiTransform? focusedTransform;
+    /// <summary>Lists what this frame's screens draw; call before the 3D pass, whose dimming depends on it.</summary>
+    public void Prepare(List<Canvas> canvases, UiInput input) => list.Build(canvases, input.Hovered, input.Focus.Focused);
 
-    public void Draw(List<Canvas> canvases, Letterbox box, UiInput input, double realSeconds)
+    public void Draw(Letterbox box, FoldedVeils veils, double realSeconds)
     {
-        hovered = input.Hovered;
-        focused = input.Focus.Focused;
-        seconds = realSeconds;
-        focusedTransform = null;
-        SortBySortOrder(canvases);
+        var items = list.Items;
+        int next = 0;
+        shader.Dim(veils.From(0));
         Raylib.BeginMode2D(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0f, box.Scale));
-        for (int i = 0; i < ordered.Count; i++) DrawNode(ordered[i].Node, UiTransform.Identity, box);
-        // Over everything else, so a neighbour drawn later never hides the ring.
-        if (focused != null && focusedTransform is { } at) FocusRingDrawer.Draw(focused, at, seconds);
-        Raylib.EndMode2D();
-    }
-
-    private void DrawNode(SceneObject node, UiTransform transform, Letterbox box)
-    {
-        if (!node.ActiveInHierarchy || node.IsRemoved) return;
-        var button = node.GetComponent<Button>();
-        if (button != null && node.GetComponent<UIRect>() is { } rect)
+        for (int i = 0; i < items.Count; i++)
         {
-            float scale = button == hovered ? HoveredScale : 1f;
-            if (button.PressGlow > 0f) scale *= 1f - (1f - PressedScale) * MathF.Min(1f, button.PressGlow / PressGlowSeconds);
-            if (scale != 1f) transform = transform.ScaledAbout(rect.GetCanvasRect().Center, scale);
-        }
-        for (int i = 0; i < node.ComponentCount; i++)
-        {
-            switch (node.GetComponentAt(i))
+            if (next < veils.Count && veils.IndexOf(next) == i)
             {
-                case EngineImage { Enabled: true } image:
+                shader.Dim(veils.From(++next));
+                continue;
+            }
+            var (item, transform) = items[i];
+            switch (item)
+            {
+                case EngineImage image:
                     images.Draw(image, transform, box);
                     break;
-                case Text { Enabled: true } text:
+                case Text text:
                     texts.Draw(text, transform, box);
                     break;
-                case ParticleSystem { Enabled: true } system:
+                case ParticleSystem system:
                     particles.Draw(system, transform);
                     break;
             }
         }
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            var child = node.GetChild(i);
-            // A nested canvas is drawn in its own turn, by its own sort order.
-            if (child.GetComponent<Canvas>() == null) DrawNode(child, transform, box);
-        }
-        if (button != null && button == focused) focusedTransform = transform;
-    }
-
-    /// <summary>Stable insertion sort: canvases with equal sort order keep scene order, and nothing is allocated.</summary>
-    private void SortBySortOrder(List<Canvas> canvases)
-    {
-        ordered.Clear();
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            int at = ordered.Count;
-            while (at > 0 && ordered[at - 1].SortOrder > canvas.SortOrder) at--;
-            ordered.Insert(at, canvas);
-        }
+        shader.Dim(Dimming.None);
+        // Over everything else, so a neighbour drawn later never hides the ring.
+        if (list.Focused is { } focused) FocusRingDrawer.Draw(focused, list.FocusedTransform, realSeconds);
+        Raylib.EndMode2D();
     }
 }

@@ -16,7 +16,7 @@ internal sealed unsafe class ParticleQuadBatch
     private Material material;
     private int quads;
 
-    public ParticleQuadBatch(Texture2D texture)
+    public ParticleQuadBatch(Texture2D texture, Shader shader)
     {
         mesh = new Mesh
         {
@@ -43,6 +43,7 @@ internal sealed unsafe class ParticleQuadBatch
         Raylib.UploadMesh(ref mesh, true);
         material = Raylib.LoadMaterialDefault();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Shader = shader;
     }
 
     /// <summary>
@@ -62,6 +63,9 @@ internal sealed unsafe class ParticleQuadBatch
         quads++;
     }
 
+    /// <summary>The program the batch draws with from now on.</summary>
+    public void UseShader(Shader shader) => material.Shader = shader;
+
     /// <summary>Uploads and draws what has been added, then starts empty.</summary>
     public void Flush()
     {
@@ -77,7 +81,7 @@ internal sealed unsafe class ParticleQuadBatch
     public void Unload()
     {
         Raylib.UnloadMesh(mesh);
-        // Not UnloadMaterial: it would unload the picture, which batches share and the renderer owns.
+        // Not UnloadMaterial: it would unload the picture and the shader, which batches share and the renderer owns.
         Raylib.MemFree(material.Maps);
         mesh = default;
         material = default;

@@ -26,6 +26,8 @@ public sealed class ParticleRenderer
     private Texture2D spark;
     private Texture2D smoke;
     private ParticleQuadBatch[] batches = [];
+    private SceneShader? shader;
+    private Dimming veil;
     private bool loaded;
 
     /// <summary>Quads drawn by the last <see cref="Draw(ParticleRegistry, Vector3, Vector3)"/>, for the frame-time overlay.</summary>
@@ -38,10 +40,11 @@ public sealed class ParticleRenderer
         softDot = Upload(ParticleSpriteImages.SoftDot(DotSize), DotSize, DotSize);
         spark = Upload(ParticleSpriteImages.Spark(SparkLength, SparkWidth), SparkLength, SparkWidth);
         smoke = Upload(ParticleSpriteImages.Smoke(SmokeSize), SmokeSize, SmokeSize);
+        shader = SceneShader.RaylibDefault(ShaderSources.ParticleFragment);
         batches = new ParticleQuadBatch[BlendOrder.Length * ShapeOrder.Length];
         for (int b = 0; b < BlendOrder.Length; b++)
             for (int s = 0; s < ShapeOrder.Length; s++)
-                batches[b * ShapeOrder.Length + s] = new ParticleQuadBatch(TextureFor(ShapeOrder[s]));
+                batches[b * ShapeOrder.Length + s] = new ParticleQuadBatch(TextureFor(ShapeOrder[s]), shader.Material.Shader);
         loaded = true;
     }
 
@@ -50,11 +53,33 @@ public sealed class ParticleRenderer
         if (!loaded) return;
         foreach (var batch in batches) batch.Unload();
         batches = [];
+        shader?.Dispose();
+        shader = null;
         Raylib.UnloadTexture(softDot);
         Raylib.UnloadTexture(spark);
         Raylib.UnloadTexture(smoke);
         loaded = false;
     }
+
+    /// <summary>Whether the particles can be dimmed by a folded veil (their shader compiled, in both builds).</summary>
+    internal bool IsValid => shader is { IsValid: true, CanDim: true };
+
+    /// <summary>The particles' shader, once loaded.</summary>
+    internal SceneShader? Shader => shader;
+
+    /// <summary>Whether any particle drawn in the 3D pass is drawn additively (no veil can be folded over it).</summary>
+    internal static bool AnyAdditive(ParticleRegistry systems)
+    {
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (system.BlendMode == EngineBlend.Additive && system.ParticleCount > 0 && !UiParticleDrawer.IsOnCanvas(system)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The folded veil the next frames' particles are dimmed by.</summary>
+    internal void SetVeil(Dimming dimming) => veil = dimming;
 
     public void Draw(GameHost host, Vector3 cameraPosition, Vector3 cameraUp) =>
         Draw(ParticleRegistry.Of(host), cameraPosition, cameraUp);
@@ -70,9 +95,16 @@ public sealed class ParticleRenderer
         Rlgl.DisableBackfaceCulling();
         for (int b = 0; b < BlendOrder.Length; b++)
         {
-            Raylib.BeginBlendMode(BlendOrder[b] == EngineBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            bool additive = BlendOrder[b] == EngineBlend.Additive;
+            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            // What additive particles add to is dimmed already; they only fade with it.
+            shader?.SetVeil(additive ? veil with { Color = Vector3.Zero } : veil);
             for (int s = 0; s < ShapeOrder.Length; s++)
-                DrawBatch(systems, BlendOrder[b], ShapeOrder[s], batches[b * ShapeOrder.Length + s], cameraPosition, cameraUp);
+            {
+                var batch = batches[b * ShapeOrder.Length + s];
+                if (shader != null) batch.UseShader(shader.Material.Shader);
+                DrawBatch(systems, BlendOrder[b], ShapeOrder[s], batch, cameraPosition, cameraUp);
+            }
             Raylib.EndBlendMode();
         }
         Rlgl.EnableBackfaceCulling();

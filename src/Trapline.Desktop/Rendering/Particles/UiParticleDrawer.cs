@@ -12,7 +12,7 @@ namespace Trapline.Desktop.Rendering.Particles;
 /// pixels, so each is taken back through the canvas before it is drawn: dots as discs, sparks as streaks along their
 /// flight, confetti as paper flakes whose width shrinks and grows as they turn over.
 /// </summary>
-internal sealed class UiParticleDrawer
+internal sealed class UiParticleDrawer(ScreensShader shader)
 {
     private const float RadiansToDegrees = 180f / MathF.PI;
 
@@ -26,7 +26,7 @@ internal sealed class UiParticleDrawer
         float pixels = Vector3.TransformNormal(Vector3.UnitX, toCanvas).Length() * transform.Scale;
 
         bool additive = system.BlendMode == EngineBlend.Additive;
-        if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        if (additive) shader.BeginBlend(BlendMode.Additive);
         var particles = system.Particles;
         for (int i = 0; i < particles.Length; i++)
         {
@@ -50,7 +50,7 @@ internal sealed class UiParticleDrawer
                     break;
             }
         }
-        if (additive) Raylib.EndBlendMode();
+        if (additive) shader.EndBlend();
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
