@@ -1,13 +1,13 @@
 using System.Numerics;
 using Trapline.Content.UiKit;
-using Kit = Trapline.Content.UiKit.UiKit;
 using Trapline.Desktop.Rendering;
+using Trapline.Engine;
 using Trapline.Engine.SceneGraph;
 using Trapline.Engine.UI;
-using Trapline.Engine;
 using Trapline.Tests.Play;
 using Color = Trapline.Engine.Mathematics.Color;
 using Image = Trapline.Engine.UI.Image;
+using Kit = Trapline.Content.UiKit.UiKit;
 
 namespace Trapline.Tests.Desktop.Rendering;
 
