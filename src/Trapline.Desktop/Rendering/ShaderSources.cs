@@ -93,8 +93,8 @@ internal static class ShaderSources
     /// </summary>
     public static string UnderVeil(string fragmentSource)
     {
-        const string Version = "#version 330\n";
-        return fragmentSource.StartsWith(Version, StringComparison.Ordinal) ? Version + "#define VEIL\n" + fragmentSource[Version.Length..] : fragmentSource;
+        const string version = "#version 330\n";
+        return fragmentSource.StartsWith(version, StringComparison.Ordinal) ? version + "#define VEIL\n" + fragmentSource[version.Length..] : fragmentSource;
     }
 
     // Then one of these, for the body's ALBEDO(uv): the main texture, or, for meshes without one, the white its
