@@ -4,8 +4,13 @@ using Trapline.Desktop.Rendering;
 
 namespace Trapline.Desktop.Ads;
 
-/// <summary>The bottom strip: icon, title, call to action, sliding up when it first appears and catching a glint now and then.</summary>
-internal sealed class HouseAdBannerPainter(AdText text)
+/// <summary>
+/// The bottom strip: icon, title, call to action, sliding up when it first appears and catching a glint now and then.
+/// Once in place its still parts (the strip, the icon's box, the lettering and the button) are shown from pictures
+/// drawn once, and only the turning saw and the glint are drawn each frame: a software renderer pays for every
+/// glyph, outline copy and rounded corner, and the banner is on screen all through play.
+/// </summary>
+internal sealed class HouseAdBannerPainter : IDisposable
 {
     private const string Title = "TRAPLINE – 24 TRAPS!";
     private const string Tagline = "Play more levels";
@@ -15,22 +20,60 @@ internal sealed class HouseAdBannerPainter(AdText text)
     private const float GlintPeriod = 5f;
     private const float GlintSeconds = 0.9f;
 
+    private readonly AdText text;
+    private readonly BannerLayer strip;
+    private readonly BannerLayer iconBox;
+    private readonly BannerLayer front;
+
+    public HouseAdBannerPainter(AdText text)
+    {
+        this.text = text;
+        strip = new BannerLayer(DrawStrip);
+        iconBox = new BannerLayer(DrawIconBox);
+        front = new BannerLayer(DrawFront);
+    }
+
     public void Draw(float seconds, Letterbox box)
     {
-        var strip = HouseAdLayout.Banner;
+        var banner = HouseAdLayout.Banner;
         float slide = 1f - MathF.Pow(1f - Math.Clamp(seconds / SlideSeconds, 0f, 1f), 3f);
-        float y = strip.Y + (1f - slide) * strip.Height;
-        float h = strip.Height;
+        float y = banner.Y + (1f - slide) * banner.Height;
+        // Sliding in, it is drawn as it moves; in place, the still parts come from their pictures.
+        bool inPlace = slide >= 1f;
 
-        Raylib.DrawRectangleGradientH((int)strip.X, (int)y, (int)strip.Width, (int)h + 1, AdPalette.Navy, AdPalette.Purple);
-        Raylib.DrawRectangleRec(new Rectangle(strip.X, y, strip.Width, 5f), AdPalette.Yellow);
-        DrawGlint(seconds, y, h, box);
+        if (!inPlace || !strip.TryShow(box)) DrawStrip(y);
+        DrawGlint(seconds, y, banner.Height, box);
+        if (!inPlace || !iconBox.TryShow(box)) DrawIconBox(y);
+        var icon = Icon(y);
+        AdShapes.SawBlade(new Vector2(icon.X + 39f, icon.Y + 39f), 27f, seconds * 4f, AdPalette.Steel, AdPalette.SteelEdge, AdPalette.Red);
+        if (!inPlace || !front.TryShow(box)) DrawFront(y);
+    }
 
-        var icon = new Rectangle(18f, y + 13f, 78f, 78f);
+    public void Dispose()
+    {
+        strip.Dispose();
+        iconBox.Dispose();
+        front.Dispose();
+    }
+
+    private static Rectangle Icon(float y) => new(18f, y + 13f, 78f, 78f);
+
+    private static void DrawStrip(float y)
+    {
+        var banner = HouseAdLayout.Banner;
+        Raylib.DrawRectangleGradientH((int)banner.X, (int)y, (int)banner.Width, (int)banner.Height + 1, AdPalette.Navy, AdPalette.Purple);
+        Raylib.DrawRectangleRec(new Rectangle(banner.X, y, banner.Width, 5f), AdPalette.Yellow);
+    }
+
+    private static void DrawIconBox(float y)
+    {
+        var icon = Icon(y);
         Raylib.DrawRectangleRounded(icon, 0.3f, 8, AdPalette.Orange);
         Raylib.DrawRectangleRoundedLinesEx(icon, 0.3f, 8, 4f, AdPalette.Outline);
-        AdShapes.SawBlade(new Vector2(icon.X + 39f, icon.Y + 39f), 27f, seconds * 4f, AdPalette.Steel, AdPalette.SteelEdge, AdPalette.Red);
+    }
 
+    private void DrawFront(float y)
+    {
         var tag = new Rectangle(6f, y + 8f, 46f, 26f);
         Raylib.DrawRectangleRounded(tag, 0.5f, 6, AdPalette.Yellow);
         text.Centered(Tag, new Vector2(tag.X + tag.Width / 2f, tag.Y + tag.Height / 2f), 20f, AdPalette.Ink);
@@ -39,7 +82,7 @@ internal sealed class HouseAdBannerPainter(AdText text)
         text.Left(Tagline, new Vector2(116f, y + 74f), 30f, AdPalette.Cyan);
 
         var action = HouseAdLayout.BannerCallToAction;
-        var button = new Rectangle(action.X, action.Y + (y - strip.Y), action.Width, action.Height);
+        var button = new Rectangle(action.X, action.Y + (y - HouseAdLayout.Banner.Y), action.Width, action.Height);
         Raylib.DrawRectangleRounded(button with { Y = button.Y + 5f }, 0.5f, 10, AdPalette.GreenEdge);
         Raylib.DrawRectangleRounded(button, 0.5f, 10, AdPalette.Green);
         Raylib.DrawRectangleRoundedLinesEx(button, 0.5f, 10, 4f, AdPalette.Outline);

@@ -5,7 +5,7 @@ using Trapline.Desktop.Rendering;
 namespace Trapline.Desktop.Ads;
 
 /// <summary>Draws what the house network has on screen, last of all: the banner, then a full-screen card over everything.</summary>
-internal sealed class HouseAdRenderer(DesktopFont font)
+internal sealed class HouseAdRenderer(DesktopFont font) : IDisposable
 {
     private readonly HouseAdBannerPainter banner = new(new AdText(font));
     private readonly HouseAdCardPainter card = new(new AdText(font));
@@ -19,4 +19,6 @@ internal sealed class HouseAdRenderer(DesktopFont font)
         if (overlay.Card is { } shown) card.Draw(shown, box, art);
         Raylib.EndMode2D();
     }
+
+    public void Dispose() => banner.Dispose();
 }

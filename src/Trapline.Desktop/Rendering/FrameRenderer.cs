@@ -124,6 +124,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         texts.Labels.Dispose();
+        ads.Dispose();
         screensShader.Dispose();
         world.Dispose();
         textures.Dispose();

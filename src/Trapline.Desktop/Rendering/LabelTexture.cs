@@ -15,14 +15,13 @@ internal sealed class LabelTexture : IDisposable
     private Color color, shadow, outline;
     private float outlineWidth;
 
-    /// <summary>What the label is drawn into.</summary>
-    public RenderTexture2D Target { get; private set; }
+    private readonly OffscreenPicture picture = new(Step, TextureFilter.Bilinear);
 
-    /// <summary>
-    /// A plain copy of <see cref="Target"/>, which is what frames show. Sampling a texture the GPU last drew into
-    /// makes a software renderer finish all the frame's drawing so far first; one filled from memory does not.
-    /// </summary>
-    public Texture2D Shown { get; private set; }
+    /// <summary>What the label is drawn into.</summary>
+    public RenderTexture2D Target => picture.Target;
+
+    /// <summary>A plain copy of <see cref="Target"/>, which is what frames show (<see cref="OffscreenPicture.Shown"/>).</summary>
+    public Texture2D Shown => picture.Shown;
 
     /// <summary>The font size the texture was drawn at, in window pixels.</summary>
     public float PixelSize { get; private set; }
@@ -42,7 +41,7 @@ internal sealed class LabelTexture : IDisposable
     /// the text's own alpha fades the picture and does not count.
     /// </summary>
     public bool Matches(Text text, float pixelSize, float stretch) =>
-        Target.Id != 0
+        picture.IsReady
         && string.Equals(value, text.Value, StringComparison.Ordinal)
         && MathF.Abs(pixelSize - PixelSize) <= PixelSize * stretch
         && align == text.Align
@@ -52,35 +51,10 @@ internal sealed class LabelTexture : IDisposable
         && outline == text.OutlineColor;
 
     /// <summary>Makes sure the texture has at least the size asked for; false when the GPU could not make one.</summary>
-    public bool Reserve(int width, int height)
-    {
-        if (Target.Id != 0 && Target.Texture.Width >= width && Target.Texture.Height >= height) return true;
-        Release();
-        var target = Raylib.LoadRenderTexture(RoundUp(width), RoundUp(height));
-        if (!Raylib.IsRenderTextureValid(target)) return false;
-        var blank = Raylib.GenImageColor(target.Texture.Width, target.Texture.Height, new Raylib_cs.Color(0, 0, 0, 0));
-        var shown = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
-        if (!Raylib.IsTextureValid(shown))
-        {
-            Raylib.UnloadRenderTexture(target);
-            return false;
-        }
-        Raylib.SetTextureFilter(shown, TextureFilter.Bilinear);
-        Target = target;
-        Shown = shown;
-        return true;
-    }
+    public bool Reserve(int width, int height) => picture.Reserve(width, height);
 
     /// <summary>Copies what was just drawn into <see cref="Target"/> to <see cref="Shown"/>.</summary>
-    public unsafe void Publish()
-    {
-        // Rows stay in the render texture's order (bottom first), so both are shown the same way.
-        var image = Raylib.LoadImageFromTexture(Target.Texture);
-        if (image.Data == null) return;
-        Raylib.UpdateTexture(Shown, image.Data);
-        Raylib.UnloadImage(image);
-    }
+    public void Publish() => picture.Publish();
 
     public void Remember(Text text, float pixelSize, float margin, int width, int height)
     {
@@ -96,15 +70,5 @@ internal sealed class LabelTexture : IDisposable
         Height = height;
     }
 
-    public void Dispose() => Release();
-
-    private void Release()
-    {
-        if (Target.Id != 0) Raylib.UnloadRenderTexture(Target);
-        if (Shown.Id != 0) Raylib.UnloadTexture(Shown);
-        Target = default;
-        Shown = default;
-    }
-
-    private static int RoundUp(int n) => (n + Step - 1) / Step * Step;
+    public void Dispose() => picture.Dispose();
 }
