@@ -43,7 +43,7 @@ internal sealed class ScreensShader : IDisposable
     {
         if (underVeilTried || !IsValid) return true;
         underVeilTried = true;
-        var dimmed = Raylib.LoadShaderFromMemory(null, ShaderSources.ScreensUnderVeilFragment);
+        var dimmed = Raylib.LoadShaderFromMemory(null, ShaderSources.UnderVeil(ShaderSources.ScreensFragment));
         if (!Raylib.IsShaderValid(dimmed)) return true;
         underVeil = dimmed;
         veilAlpha = Raylib.GetShaderLocation(underVeil, "veilAlpha");

@@ -88,7 +88,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The build of a scene fragment shader that dims its colour by the veil's uniforms. A source without the version
+    /// The build of a fragment shader that dims its colour by the veil's uniforms. A source without the version
     /// line first comes back as it is: lacking the uniforms, it is never used to fold a veil.
     /// </summary>
     public static string UnderVeil(string fragmentSource)
@@ -238,37 +238,23 @@ internal static class ShaderSources
     /// texture coordinates <see cref="ScreensShader"/> moves out below -2, take the white their texture would give
     /// without fetching it. A block of pixels all on one shape skips the fetch.
     /// </summary>
+    /// <remarks>
+    /// Its build under a folded veil (<see cref="UnderVeil"/>, for what is drawn before the veil) dims inside veilRect
+    /// (framebuffer pixels), a premultiplied source (veilByAlpha 1) taking the veil's colour in proportion to its
+    /// alpha. A program of its own, since a software renderer runs the plain one far faster without this.
+    /// </remarks>
     public const string ScreensFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 texel;
-            if (fragTexCoord.x < -2.0) texel = vec4(1.0);
-            else texel = texture(texture0, fragTexCoord);
-            finalColor = texel * colDiffuse * fragColor;
-        }
-        """;
-
-    /// <summary>
-    /// <see cref="ScreensFragment"/> under a folded veil (see FoldedVeils), for what is drawn before it: dimmed inside
-    /// veilRect (framebuffer pixels), a premultiplied source (veilByAlpha 1) taking the veil's colour in proportion to
-    /// its alpha. A program of its own, since a software renderer runs the plain one far faster without this.
-    /// </summary>
-    public const string ScreensUnderVeilFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        #ifdef VEIL
         uniform float veilAlpha;
         uniform vec3 veilColor;
         uniform float veilByAlpha;
         uniform vec4 veilRect;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -276,8 +262,10 @@ internal static class ShaderSources
             if (fragTexCoord.x < -2.0) texel = vec4(1.0);
             else texel = texture(texture0, fragTexCoord);
             vec4 c = texel * colDiffuse * fragColor;
+        #ifdef VEIL
             if (all(greaterThanEqual(gl_FragCoord.xy, veilRect.xy)) && all(lessThan(gl_FragCoord.xy, veilRect.zw)))
                 c.rgb = c.rgb * (1.0 - veilAlpha) + veilColor * mix(1.0, c.a, veilByAlpha);
+        #endif
             finalColor = c;
         }
         """;

@@ -21,6 +21,7 @@ internal sealed class UiDrawList
 
     private readonly List<Canvas> ordered = [];
     private Button? hovered;
+    private Button? focusedButton;
 
     public List<UiDraw> Items { get; } = [];
 
@@ -34,13 +35,14 @@ internal sealed class UiDrawList
     {
         Items.Clear();
         hovered = hoveredButton;
+        focusedButton = focused;
         Focused = null;
         FocusedTransform = UiTransform.Identity;
         SortBySortOrder(canvases);
-        for (int i = 0; i < ordered.Count; i++) Visit(ordered[i].Node, UiTransform.Identity, focused);
+        for (int i = 0; i < ordered.Count; i++) Visit(ordered[i].Node, UiTransform.Identity);
     }
 
-    private void Visit(SceneObject node, UiTransform transform, Button? focused)
+    private void Visit(SceneObject node, UiTransform transform)
     {
         if (!node.ActiveInHierarchy || node.IsRemoved) return;
         var button = node.GetComponent<Button>();
@@ -60,9 +62,9 @@ internal sealed class UiDrawList
         {
             var child = node.GetChild(i);
             // A nested canvas is drawn in its own turn, by its own sort order.
-            if (child.GetComponent<Canvas>() == null) Visit(child, transform, focused);
+            if (child.GetComponent<Canvas>() == null) Visit(child, transform);
         }
-        if (button != null && button == focused)
+        if (button != null && button == focusedButton)
         {
             Focused = button;
             FocusedTransform = transform;
