@@ -50,9 +50,7 @@ internal sealed class BannerLayer(Action<float> paint) : IDisposable
             // The strip's corner falls where it does in the window, fraction of a pixel included.
             var camera = new Camera2D(new Vector2(box.OffsetX + strip.X * box.Scale - left, box.OffsetY + strip.Y * box.Scale - top), new Vector2(strip.X, strip.Y), 0f, box.Scale);
             Raylib.BeginMode2D(camera);
-            // Colour blends as usual, but alpha adds up as coverage does, so the picture ends up premultiplied.
-            Rlgl.SetBlendFactorsSeparate(GlBlend.SrcAlpha, GlBlend.OneMinusSrcAlpha, GlBlend.One, GlBlend.OneMinusSrcAlpha, GlBlend.Add, GlBlend.Add);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            GlBlend.BeginPremultiplying();
             paint(strip.Y);
             Raylib.EndBlendMode();
             Raylib.EndMode2D();

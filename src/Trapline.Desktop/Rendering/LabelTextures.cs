@@ -73,9 +73,7 @@ internal sealed class LabelTextures(TextDrawer drawer, ScreensShader shader) : I
             // The label is drawn plain; a veil folded over the screens dims it where it is shown.
             shader.PauseDimming();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            // Colour blends as usual, but alpha adds up as coverage does, so the texture ends up premultiplied.
-            Rlgl.SetBlendFactorsSeparate(GlBlend.SrcAlpha, GlBlend.OneMinusSrcAlpha, GlBlend.One, GlBlend.OneMinusSrcAlpha, GlBlend.Add, GlBlend.Add);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            GlBlend.BeginPremultiplying();
             drawer.DrawBlock(text, new Vector2(margin, margin), block.X, pixelSize, reach, 1f);
             Raylib.EndBlendMode();
         }
