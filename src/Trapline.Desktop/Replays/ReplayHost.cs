@@ -45,7 +45,7 @@ internal static class ReplayHost
         {
             var player = new RunPlayer(host, record);
             return new WindowedRun(new ReplayFrames(player),
-                Finished: status => status == 0 ? Report(host, player, record, log) : status,
+                Finished: status => status == 0 ? Report(StateDigest.Of(host, DigestPrecision.Rounded), player, record, log) : status,
                 ErrorNote: () => $" at frame {player.Frame} of the replay");
         });
     }
@@ -88,10 +88,12 @@ internal static class ReplayHost
     private static int RunHeadless(GameHost host, RunPlayer player, RunRecord record, int? frameLimit, DebugLog log)
     {
         var clock = Stopwatch.StartNew();
+        string digest;
         try
         {
             host.Boot();
-            HeadlessReplay.Play(host, player, frameLimit ?? int.MaxValue);
+            // Taken before the game closes, as a recording takes its own: closing stores what is due then.
+            digest = HeadlessReplay.Play(host, player, frameLimit ?? int.MaxValue);
         }
         catch (Exception e)
         {
@@ -104,12 +106,11 @@ internal static class ReplayHost
         }
         string seconds = clock.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture);
         log.Info($"--replay: {player.Frame} frames played in {seconds} s with no window");
-        return Report(host, player, record, log);
+        return Report(digest, player, record, log);
     }
 
-    private static int Report(GameHost host, RunPlayer player, RunRecord record, DebugLog log)
+    private static int Report(string digest, RunPlayer player, RunRecord record, DebugLog log)
     {
-        string digest = StateDigest.Of(host, DigestPrecision.Rounded);
         Console.Out.WriteLine($"digest: {digest}");
         if (record.Digest == null || player.Frame != record.Frames) return 0;
         if (digest == record.Digest)

@@ -133,6 +133,18 @@ public sealed class GameHost
         foreach (var s in services) s.AfterFrame();
     }
 
-    /// <summary>Writes anything unsaved; the host calls it on exit.</summary>
-    public void Shutdown() => Settings.Flush();
+    /// <summary>
+    /// Raised once as the game closes, before anything unsaved is written: for results the game stores a moment after
+    /// they happen (a won level, a reward's icons in flight), which a player who closes the game at once must keep.
+    /// </summary>
+    public event Action? Closing;
+
+    /// <summary>Stores what is due on closing, then writes anything unsaved; the host calls it on exit.</summary>
+    public void Shutdown()
+    {
+        var closing = Closing;
+        Closing = null;
+        closing?.Invoke();
+        Settings.Flush();
+    }
 }

@@ -8,8 +8,9 @@ namespace Trapline.Play;
 /// The diamonds a reward owes until its flying icons have brought them in. Icons pay on arrival, 5 each, but they
 /// fly on screens a player may leave at any moment and the chain that makes them runs on a level the next attempt
 /// replaces: whatever is still owed when a change of screen switches, or a reward's notice closes, is paid at once
-/// and the icons still out are taken away. So every diamond a reward is worth reaches the store exactly once.
-/// Lives on the screens manager's node, which outlives every reload of the level scene.
+/// and the icons still out are taken away. A game closed under flying icons stores what they still owe as it closes.
+/// So every diamond a reward is worth reaches the store exactly once. Lives on the screens manager's node, which
+/// outlives every reload of the level scene.
 /// </summary>
 public sealed class DiamondPayout : Component
 {
@@ -21,7 +22,11 @@ public sealed class DiamondPayout : Component
     /// <summary>Counts up each time the owed diamonds are settled: an icon chain of an earlier count makes no more icons.</summary>
     public int Round { get; private set; }
 
-    protected override void OnCreate() => Host.Services.Add(this);
+    protected override void OnCreate()
+    {
+        Host.Services.Add(this);
+        Host.Closing += StoreOwed;
+    }
 
     /// <summary>A reward worth <paramref name="diamonds"/> is on its way as icons.</summary>
     public void Owe(int diamonds) => Owed += diamonds;
@@ -49,6 +54,14 @@ public sealed class DiamondPayout : Component
         int paid = Owed;
         Owed = 0;
         Credit(paid);
+    }
+
+    private void StoreOwed()
+    {
+        if (Owed <= 0) return;
+        var store = Host.Settings;
+        store.SetInt(ProgressKeys.Diamonds, store.GetInt(ProgressKeys.Diamonds) + Owed);
+        Owed = 0;
     }
 
     private void Credit(int diamonds)

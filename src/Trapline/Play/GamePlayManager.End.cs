@@ -13,6 +13,10 @@ public sealed partial class GamePlayManager
     private const float CompletedBarSeconds = 1f;
     private const int LevelEndsPerInterstitial = 3;
 
+    // A won level is stored when its screens have shown it, two seconds on; until then the game, if closed, stores
+    // it itself: the next level, and the level's diamonds, whose icons have not started.
+    private int winToStoreOnClose = -1;
+
     /// <summary>On a failure the camera glides to this offset from the finish and looks at it.</summary>
     public static readonly Vector3 FailedCameraOffset = new(2.5f, 1f, 0f);
 
@@ -29,6 +33,7 @@ public sealed partial class GamePlayManager
         // What the level earned, as shown: a triple claim paid before the icons start pays its own share on top.
         int earned = tmpDiamond;
         ui.ls_YouEarnedText.Value = earned.ToString();
+        WaitToStoreWin(RewardFor(earned / Coins.DiamondsPerIcon));
         yield return Wait.ForSeconds(EndScreenDelay);
 
         ui.levelCompletedScreen.SetActive(true);
@@ -36,6 +41,7 @@ public sealed partial class GamePlayManager
         ShowInterstitialIfDue(ui);
         yield return Wait.ForSeconds(CompletedBarDelay);
 
+        StopWaitingToStoreWin();
         var bar = ui.ls_ProgressBar;
         var button = ui.gp_ActiveBtn;
         Tween.Value(bar.Node, 0f, 1f, CompletedBarSeconds).SetEase(Ease.EaseOutExpo).OnUpdate(value =>
@@ -46,6 +52,28 @@ public sealed partial class GamePlayManager
         StartRoutine(createDiomandsEnum(earned / Coins.DiamondsPerIcon));
         Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
         ui.UpdateLvlTextFunc();
+    }
+
+    private void WaitToStoreWin(int diamonds)
+    {
+        StopWaitingToStoreWin();
+        winToStoreOnClose = diamonds;
+        Host.Closing += StoreWinOnClose;
+    }
+
+    private void StopWaitingToStoreWin()
+    {
+        if (winToStoreOnClose < 0) return;
+        winToStoreOnClose = -1;
+        Host.Closing -= StoreWinOnClose;
+    }
+
+    private void StoreWinOnClose()
+    {
+        var store = Host.Settings;
+        store.SetInt(ProgressKeys.Diamonds, store.GetInt(ProgressKeys.Diamonds) + winToStoreOnClose);
+        store.SetInt(ProgressKeys.LvlNo, store.GetInt(ProgressKeys.LvlNo) + 1);
+        winToStoreOnClose = -1;
     }
 
     /// <summary>The level is failed: a runner reached the finish, or the course ran out.</summary>

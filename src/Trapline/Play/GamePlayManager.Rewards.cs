@@ -29,10 +29,12 @@ public sealed partial class GamePlayManager
     private IEnumerator<Wait> FirstIcon(SceneObject template, SceneObject anchor, int count)
     {
         var payout = Host.Instance<DiamondPayout>();
-        // The first icon is made even for a count of 1 or less.
-        payout.Owe(Math.Max(count, 1) * Coins.DiamondsPerIcon);
+        payout.Owe(RewardFor(count));
         return IconChain(template, anchor, count, payout, payout.Round);
     }
+
+    /// <summary>What a chain of <paramref name="icons"/> icons pays: its first icon is made even for a count of 1 or less.</summary>
+    private static int RewardFor(int icons) => Math.Max(icons, 1) * Coins.DiamondsPerIcon;
 
     /// <summary>
     /// One link of an icon chain: an icon appears on the anchor and flies off, and the next link (if any) follows on

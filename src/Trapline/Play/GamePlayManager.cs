@@ -22,4 +22,7 @@ public sealed partial class GamePlayManager : Component
     public int tmpDiamond;
 
     protected override void OnCreate() => Host.Services.Add(this);
+
+    // The manager of a rebuilt level scene has no win left to store when the game closes.
+    protected override void OnRemoved() => StopWaitingToStoreWin();
 }

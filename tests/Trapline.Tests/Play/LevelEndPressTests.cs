@@ -66,6 +66,55 @@ public sealed class LevelEndPressTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(1.95f)]
+    [InlineData(2.3f)]
+    [InlineData(6f)]
+    public void TheGameClosedAnyMomentAfterTheWin_OpensAgainOnTheNextLevel_WithTheLevelsDiamondsOnce(float closeAfterWin)
+    {
+        var stage = new PlayStage(PlayStage.Uniform(10f, "Axe", "EmptyProps"));
+        stage.Play();
+        Assert.True(stage.Until(() => stage.Ui.gp_ActiveBtn.ActiveSelf, 5f));
+        stage.KillAll();
+        Assert.True(stage.Until(() => stage.Phase == GamePhase.LevelCompleted, 1f));
+        stage.Seconds(closeAfterWin);
+
+        var reopened = CloseAndReopen(stage);
+
+        Assert.Equal(1, reopened.Settings.GetInt(ProgressKeys.LvlNo));
+        Assert.Equal(100, reopened.Settings.GetInt(ProgressKeys.Diamonds));
+        Assert.Equal("LEVEL 2", reopened.Ui.mm_LvlText.Value);
+        Assert.All(reopened.Ui.allDiamondsTextList, label => Assert.Equal("100", label.Value));
+    }
+
+    [Fact]
+    public void TheGameClosedAsATripleClaimPays_KeepsTheLevelTheLevelsDiamondsAndTheClaimsExtra()
+    {
+        var stage = WonLevel(out _);
+        var network = stage.Host.Services.Get<ScriptedAdNetwork>();
+        network.CompleteAllLoads();
+        Tap(stage, "LS_3XClaimBtn");
+        ScriptedAdNetwork.WatchToEnd(Assert.IsType<RewardedAd>(network.Shows[^1]), new AdReward("coins", 1));
+        stage.Frames(1);
+
+        var reopened = CloseAndReopen(stage);
+
+        Assert.Equal(1, reopened.Settings.GetInt(ProgressKeys.LvlNo));
+        Assert.Equal(400, reopened.Settings.GetInt(ProgressKeys.Diamonds));
+    }
+
+    /// <summary>Closes the game as the window's close does, then starts a new one on what it stored.</summary>
+    private static PlayStage CloseAndReopen(PlayStage stage)
+    {
+        stage.Host.Shutdown();
+        var stored = stage.Settings.Keys.ToDictionary(key => key, stage.Settings.GetInt);
+        var reopened = new PlayStage(PlayStage.Uniform(10f, "Axe", "EmptyProps"), stored);
+        reopened.Frames(2);
+        return reopened;
+    }
+
+    [Theory]
     [InlineData(-0.9f)]
     [InlineData(-0.4f)]
     [InlineData(0f)]
