@@ -23,10 +23,10 @@ internal sealed class DrawGroups
         count = 0;
     }
 
-    /// <summary>Adds a renderer whose mesh and material are set.</summary>
-    public void Add(MeshRenderer renderer)
+    /// <summary>Adds a renderer whose material is set, drawn with <paramref name="mesh"/>.</summary>
+    public void Add(MeshRenderer renderer, Mesh mesh)
     {
-        var key = new DrawGroupKey(renderer.Mesh!, renderer.Material!.MainTexture);
+        var key = new DrawGroupKey(mesh, renderer.Material!.MainTexture);
         if (!indexByKey.TryGetValue(key, out int index))
         {
             index = count++;

@@ -69,7 +69,7 @@ internal sealed class FrameRenderer : IDisposable
     public int MeshesDrawn => scene.Renderers.Count;
 
     /// <summary>The meshes the last frame's 3D pass drew, with its camera, as a file for the benchmark's bare program.</summary>
-    public SceneFile CaptureScene() => SceneExport.Capture(scene.Renderers, world.LastCamera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public SceneFile CaptureScene() => SceneExport.Capture(scene.Renderers, world.MeshDrawnFor, world.LastCamera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public void Draw(GameHost host, Letterbox box, Vector2 shake)
     {

@@ -6,6 +6,7 @@ using Trapline.Engine;
 using Trapline.Engine.Rendering;
 using EngineCamera = Trapline.Engine.Rendering.Camera;
 using EngineMaterial = Trapline.Engine.Rendering.Material;
+using EngineMesh = Trapline.Engine.Rendering.Mesh;
 
 namespace Trapline.Desktop.Rendering;
 
@@ -13,7 +14,7 @@ namespace Trapline.Desktop.Rendering;
 /// The 3D pass, inside the letterbox: lit geometry, water, unlit things (the sky), blob shadows, then see-through
 /// geometry back to front and the particles. Opaque lit renderers that share a mesh and a main texture go
 /// out in one instanced draw, since a software renderer pays for every call; the frame's instances reach the GPU
-/// in one upload.
+/// in one upload. A renderer drawn small gets its mesh's coarser stand-in (<see cref="MeshDetail"/>).
 /// </summary>
 internal sealed class Renderer3D : IDisposable
 {
@@ -43,6 +44,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly WaterUniforms waterTextured;
     private readonly WaterUniforms waterUntextured;
     private readonly WaterCover waterCover = new();
+    private readonly MeshDetail detail = new();
     private bool blending = true;
     private Dimming appliedVeil;
 
@@ -80,6 +82,9 @@ internal sealed class Renderer3D : IDisposable
     /// <summary>The last drawn frame's camera, projection and viewport, for a copy of the frame (<see cref="SceneExport"/>).</summary>
     public SceneFileCamera LastCamera { get; private set; }
 
+    /// <summary>The mesh the last frame drew for <paramref name="renderer"/>, for a copy of the frame.</summary>
+    public EngineMesh MeshDrawnFor(MeshRenderer renderer) => detail.For(renderer);
+
     /// <summary>
     /// Draws the scene into the letterbox, its view moved by <paramref name="shake"/> window pixels and dimmed by
     /// <paramref name="veil"/>; <paramref name="under"/> is the colour the letterbox was cleared to.
@@ -103,6 +108,7 @@ internal sealed class Renderer3D : IDisposable
         Rlgl.SetCullFace(CullFront);
 
         SetFrameUniforms(SceneLighting.From(scene.Light), view.Position, (float)host.Time.UnscaledTime, veil);
+        detail.SetView(view.Position, camera.Node.Forward, camera.FieldOfView, height);
         waterCover.Find(scene.Renderers, camera, width / (float)height);
         translucent.Clear();
         // Nearest first, so the depth test spares the software renderer the hidden parts of the sea and the sky dome;
@@ -116,7 +122,7 @@ internal sealed class Renderer3D : IDisposable
         Rlgl.DisableDepthMask();
         shadows.Draw(scene.Renderers, meshes);
         translucent.Sort(FarthestFirst.Instance);
-        for (int i = 0; i < translucent.Count; i++) DrawRenderer(translucent[i].Renderer);
+        for (int i = 0; i < translucent.Count; i++) DrawRenderer(translucent[i].Renderer, detail.For(translucent[i].Renderer));
         particles.Draw(host, view.Position, view.Up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -167,25 +173,25 @@ internal sealed class Renderer3D : IDisposable
             else if (shading != ShadingModel.Water && waterCover.Hides(renderer))
                 continue;
             else if (batched)
-                litGroups.Add(renderer);
+                litGroups.Add(renderer, detail.For(renderer));
             else
-                DrawOpaqueRenderer(renderer, material.MainTexture != null);
+                DrawOpaqueRenderer(renderer, detail.For(renderer), material.MainTexture != null);
         }
         if (!batched) return;
         PackInstances();
         for (int i = 0; i < litGroups.Count; i++)
         {
             var group = litGroups[i];
-            if (group.Count == 1) DrawOpaqueRenderer(group.Members[0], group.Texture != null);
+            if (group.Count == 1) DrawOpaqueRenderer(group.Members[0], group.Mesh, group.Texture != null);
             else DrawLitGroup(group);
         }
         litGroups.Clear();
     }
 
-    private void DrawOpaqueRenderer(MeshRenderer renderer, bool textured)
+    private void DrawOpaqueRenderer(MeshRenderer renderer, EngineMesh mesh, bool textured)
     {
         Blend(textured);
-        DrawRenderer(renderer);
+        DrawRenderer(renderer, mesh);
     }
 
     /// <summary>
@@ -237,10 +243,10 @@ internal sealed class Renderer3D : IDisposable
         return alpha < 0.995f;
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    private void DrawRenderer(MeshRenderer renderer, EngineMesh mesh)
     {
         var material = renderer.Material!;
-        if (meshes.Get(renderer.Mesh!) is not { } gpu) return;
+        if (meshes.Get(mesh) is not { } gpu) return;
         bool textured = material.MainTexture != null;
         var texture = textured ? textures.Get(material.MainTexture!) : unlit.White;
         var transform = Matrix4x4.Transpose(renderer.Node.WorldMatrix);

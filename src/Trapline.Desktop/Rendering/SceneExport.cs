@@ -11,14 +11,15 @@ namespace Trapline.Desktop.Rendering;
 /// </summary>
 internal static class SceneExport
 {
-    public static SceneFile Capture(IReadOnlyList<MeshRenderer> renderers, SceneFileCamera camera, int windowWidth, int windowHeight)
+    /// <param name="meshDrawn">The mesh the frame drew for a renderer: its own, or a coarser stand-in.</param>
+    public static SceneFile Capture(IReadOnlyList<MeshRenderer> renderers, Func<MeshRenderer, EngineMesh> meshDrawn, SceneFileCamera camera, int windowWidth, int windowHeight)
     {
         var meshes = new List<SceneFileMesh>();
         var meshIndex = new Dictionary<EngineMesh, int>(ReferenceEqualityComparer.Instance);
         var draws = new List<SceneFileDraw>(renderers.Count);
         foreach (var renderer in renderers)
         {
-            var mesh = renderer.Mesh!;
+            var mesh = meshDrawn(renderer);
             var material = renderer.Material!;
             if (mesh.VertexCount == 0 || mesh.Indices.Length < 3) continue;
             if (!meshIndex.TryGetValue(mesh, out int index))

@@ -54,6 +54,16 @@ public static class PrimitiveMeshes
         return b.Build(inward ? "SkySphere" : "Sphere");
     }
 
+    /// <summary>
+    /// How far a <see cref="Sphere"/> of <paramref name="segments"/> (and half as many rings) strays inside the round
+    /// sphere at most, as a share of its radius: at the middle of a face, half a step in from its corners both ways.
+    /// </summary>
+    public static float SphereStray(int segments)
+    {
+        float halfStep = MathF.Cos(MathF.PI / segments);
+        return 1f - halfStep * halfStep;
+    }
+
     /// <summary>A closed cylinder of radius 0.5 and height 1 along y, centred on the origin.</summary>
     public static Mesh Cylinder(int segments = 24)
     {

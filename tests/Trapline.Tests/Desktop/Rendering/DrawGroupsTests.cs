@@ -24,7 +24,7 @@ public sealed class DrawGroupsTests
         var e = Renderer(Limb, Skin);
         var groups = new DrawGroups();
 
-        foreach (var r in new[] { a, b, c, d, e }) groups.Add(r);
+        foreach (var r in new[] { a, b, c, d, e }) groups.Add(r, r.Mesh!);
 
         Assert.Equal(3, groups.Count);
         Assert.Equal([a, b, e], groups[0].Members);
@@ -39,14 +39,14 @@ public sealed class DrawGroupsTests
     public void TheNextFrame_ReusesTheGroups_WithNoneOfTheLastFramesRenderers()
     {
         var groups = new DrawGroups();
-        groups.Add(Renderer(Limb, Skin));
-        groups.Add(Renderer(Limb, Striped));
-        groups.Add(Renderer(Limb, Striped));
+        groups.Add(Renderer(Limb, Skin), Limb);
+        groups.Add(Renderer(Limb, Striped), Limb);
+        groups.Add(Renderer(Limb, Striped), Limb);
         var firstGroup = groups[0];
 
         groups.Clear();
         var striped = Renderer(Limb, Striped);
-        groups.Add(striped);
+        groups.Add(striped, Limb);
 
         Assert.Equal(1, groups.Count);
         Assert.Same(firstGroup, groups[0]);

@@ -24,7 +24,7 @@ public sealed class SceneFileTests
             Renderer(Block, glass, new Vector3(-4, 0, 0)),
         };
 
-        var scene = SceneExport.Capture(renderers, Camera, 540, 960);
+        var scene = SceneExport.Capture(renderers, static r => r.Mesh!, Camera, 540, 960);
         var read = SceneFile.Read(Written(scene));
 
         Assert.Single(read.Meshes);
@@ -55,7 +55,7 @@ public sealed class SceneFileTests
     [MemberData(nameof(Damages))]
     public void ADamagedOrForeignFile_IsRefused_SayingWhy(string damage, Func<byte[], byte[]> spoil, string reason)
     {
-        var scene = SceneExport.Capture([Renderer(Block, new Material("Stone"), Vector3.Zero)], Camera, 540, 960);
+        var scene = SceneExport.Capture([Renderer(Block, new Material("Stone"), Vector3.Zero)], static r => r.Mesh!, Camera, 540, 960);
         var bytes = Written(scene).ToArray();
 
         var error = Assert.Throws<InvalidDataException>(() => SceneFile.Read(new MemoryStream(spoil(bytes))));
