@@ -36,7 +36,7 @@ internal sealed class MeshDetail
         if (mesh.Coarser == null || pixelsPerUnit <= 0f) return mesh;
         var world = renderer.Node.WorldMatrix;
         float radius = mesh.Radius * MathF.Sqrt(LongestAxisSquared(world));
-        // The nearest the shape comes to the eye, along the view: nearer still, or beside the eye, it is drawn whole.
+        // Measured at the shape's nearest point along the view; a shape reaching the eye's plane, or behind it, stays whole.
         float depth = Vector3.Dot(world.Translation - eye, forward) - radius;
         if (!(depth > 0f)) return mesh;
         float pixelsPerShare = radius / depth * pixelsPerUnit;

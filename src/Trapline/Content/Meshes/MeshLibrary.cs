@@ -17,6 +17,6 @@ public sealed class MeshLibrary
 
     public Mesh SkySphere { get; } = PrimitiveMeshes.Sphere(48, 24, inward: true);
 
-    // No stand-in: a cylinder's outline is made of its flats, so a coarser one shows corners even a few pixels across.
+    // No stand-in: a cylinder's outline is made of its flats, so a 12-sided one showed its corners 24 pixels across.
     public Mesh Cylinder { get; } = PrimitiveMeshes.Cylinder();
 }
