@@ -1,4 +1,5 @@
 using Trapline.Autoplay;
+using Trapline.Desktop.CommandLine;
 using Trapline.Desktop.Replays;
 using Trapline.Engine.Diagnostics;
 using Trapline.Engine.Replays;
@@ -56,6 +57,23 @@ public sealed class ReplayTests
         var fromFile = RunRecordReader.Parse(RunRecordWriter.ToText(record));
         Assert.Equal(record.Digest, Replay(record));
         Assert.Equal(record.Digest, Replay(fromFile));
+    }
+
+    [Fact]
+    public void TheHeadlessReplayCommand_OnARunThatEndsJustAfterAWin_MatchesItsDigest_ThoughClosingStoresTheWin()
+    {
+        // The recording stops twenty frames after the level's end, while the win still waits to be stored.
+        var (record, _) = Recorded.Value;
+        string path = Path.Combine(Path.GetTempPath(), $"trapline-replay-{Guid.NewGuid():N}.jsonl");
+        try
+        {
+            RunRecordWriter.Save(record, path);
+            Assert.Equal(0, ReplayHost.Run(new LaunchArguments { ReplayPath = path, Headless = true }));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]
