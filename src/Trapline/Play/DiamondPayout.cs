@@ -8,7 +8,7 @@ namespace Trapline.Play;
 /// The diamonds a reward owes until its flying icons have brought them in. Icons pay on arrival, 5 each, but they
 /// fly on screens a player may leave at any moment and the chain that makes them runs on a level the next attempt
 /// replaces: whatever is still owed when a change of screen switches, or a reward's notice closes, is paid at once
-/// and the icons still out are taken away. A game closed under flying icons stores what they still owe as it closes.
+/// and the icons still out are taken away; so is what they owe when the game closes under them.
 /// So every diamond a reward is worth reaches the store exactly once. Lives on the screens manager's node, which
 /// outlives every reload of the level scene.
 /// </summary>
@@ -25,7 +25,7 @@ public sealed class DiamondPayout : Component
     protected override void OnCreate()
     {
         Host.Services.Add(this);
-        Host.Closing += StoreOwed;
+        Host.Closing += Settle;
     }
 
     /// <summary>A reward worth <paramref name="diamonds"/> is on its way as icons.</summary>
@@ -54,14 +54,6 @@ public sealed class DiamondPayout : Component
         int paid = Owed;
         Owed = 0;
         Credit(paid);
-    }
-
-    private void StoreOwed()
-    {
-        if (Owed <= 0) return;
-        var store = Host.Settings;
-        store.SetInt(ProgressKeys.Diamonds, store.GetInt(ProgressKeys.Diamonds) + Owed);
-        Owed = 0;
     }
 
     private void Credit(int diamonds)

@@ -50,7 +50,7 @@ public sealed partial class GamePlayManager
             bar.FillAmount = value;
         });
         StartRoutine(createDiomandsEnum(earned / Coins.DiamondsPerIcon));
-        Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
+        StoreNextLevel();
         ui.UpdateLvlTextFunc();
     }
 
@@ -68,13 +68,17 @@ public sealed partial class GamePlayManager
         Host.Closing -= StoreWinOnClose;
     }
 
+    // The level's diamonds go through the payout, as its icons would have brought them: owed, and paid at once.
     private void StoreWinOnClose()
     {
-        var store = Host.Settings;
-        store.SetInt(ProgressKeys.Diamonds, store.GetInt(ProgressKeys.Diamonds) + winToStoreOnClose);
-        store.SetInt(ProgressKeys.LvlNo, store.GetInt(ProgressKeys.LvlNo) + 1);
+        var payout = Host.Instance<DiamondPayout>();
+        payout.Owe(winToStoreOnClose);
+        payout.Settle();
+        StoreNextLevel();
         winToStoreOnClose = -1;
     }
+
+    private void StoreNextLevel() => Host.Settings.SetInt(ProgressKeys.LvlNo, Host.Settings.GetInt(ProgressKeys.LvlNo) + 1);
 
     /// <summary>The level is failed: a runner reached the finish, or the course ran out.</summary>
     public IEnumerator<Wait> LevelFailedEnum()
