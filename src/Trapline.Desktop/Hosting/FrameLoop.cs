@@ -55,8 +55,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
             Raylib.BeginDrawing();
             renderer.Draw(host, box, platform.Shake.Offset);
             // Hands the screens over too, so the rasteriser has the whole frame before this thread does anything else.
-            Rlgl.DrawRenderBatchActive();
-            SystemGl.Flush();
+            SystemGl.HandOver();
             labels.Clear();
             double shownTime = host.Time.Time;
             frames++;

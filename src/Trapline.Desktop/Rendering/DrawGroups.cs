@@ -11,6 +11,7 @@ internal sealed class DrawGroups
     private readonly Dictionary<DrawGroupKey, int> indexByKey = [];
     private readonly List<DrawGroup> pool = [];
     private int count;
+    private int renderers;
 
     public int Count => count;
 
@@ -21,6 +22,7 @@ internal sealed class DrawGroups
         for (int i = 0; i < count; i++) pool[i].Release();
         indexByKey.Clear();
         count = 0;
+        renderers = 0;
     }
 
     /// <summary>Adds a renderer whose material is set, drawn with <paramref name="mesh"/>.</summary>
@@ -35,5 +37,21 @@ internal sealed class DrawGroups
             indexByKey.Add(key, index);
         }
         pool[index].Add(renderer);
+        renderers++;
+    }
+
+    /// <summary>
+    /// The first group with at least half the renderers in the groups before it, or <see cref="Count"/> when there
+    /// is none: where drawing the groups in order has issued half the renderers.
+    /// </summary>
+    public int Halfway()
+    {
+        int issued = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (i > 0 && 2 * issued >= renderers) return i;
+            issued += pool[i].Count;
+        }
+        return count;
     }
 }

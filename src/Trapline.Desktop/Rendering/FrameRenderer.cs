@@ -84,10 +84,8 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(boxFillsWindow && veil.IsActive ? veil.Over(BarColor, BarColor) : BarColor);
         // Only the world shakes: the screens over it stay put, so a hit never jolts a button from under a finger.
         world.Draw(host, scene, box, shake, veil, BarColor);
-        // A software renderer starts rasterising only when drawing is flushed, at the swap unless asked sooner: handed
-        // over here, the 3D pass is rasterised on its threads while this one issues the screens.
-        Rlgl.DrawRenderBatchActive();
-        SystemGl.Flush();
+        // Handed over here, the rest of the 3D pass is rasterised while this thread issues the screens.
+        SystemGl.HandOver();
         long worldEnd = Stopwatch.GetTimestamp();
         texts.Labels.BeginFrame();
         screensShader.Begin();

@@ -179,8 +179,13 @@ internal sealed class Renderer3D : IDisposable
         }
         if (!batched) return;
         PackInstances();
+        // A software renderer sets up every triangle on this thread and rasterises only what it has been handed, so
+        // half the renderers are handed over once issued: its threads rasterise them while this one sets up the rest.
+        // Once is enough, since each hand-over has it store and reload the whole window.
+        int halfway = litGroups.Halfway();
         for (int i = 0; i < litGroups.Count; i++)
         {
+            if (i == halfway) SystemGl.HandOver();
             var group = litGroups[i];
             if (group.Count == 1) DrawOpaqueRenderer(group.Members[0], group.Mesh, group.Texture != null);
             else DrawLitGroup(group);

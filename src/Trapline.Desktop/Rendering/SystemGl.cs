@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Trapline.Desktop.Rendering;
 
@@ -20,6 +21,16 @@ internal static unsafe class SystemGl
     public static void Flush()
     {
         if (GlFlush != null) GlFlush();
+    }
+
+    /// <summary>
+    /// Draws raylib's batch and hands everything drawn so far to the driver: a software renderer starts rasterising
+    /// only then (at the swap, unless asked sooner), on its own threads, while this one goes on.
+    /// </summary>
+    public static void HandOver()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Flush();
     }
 
     /// <summary>The current context's GL_RENDERER (for example "llvmpipe (LLVM 15.0.6, 256 bits)"), or "" when unknown.</summary>

@@ -55,6 +55,31 @@ public sealed class DrawGroupsTests
         Assert.Throws<ArgumentOutOfRangeException>(() => groups[1]);
     }
 
+    // Group sizes, and the group the first half of the renderers ends before. The level-40 crowd's split is the
+    // first row; the end when half is only reached there.
+    [Theory]
+    [InlineData(new[] { 99, 30, 30, 60, 60, 60, 16, 23 }, 4)]
+    [InlineData(new[] { 1, 1, 1, 1 }, 2)]
+    [InlineData(new[] { 1, 1, 1 }, 2)]
+    [InlineData(new[] { 3, 1 }, 1)]
+    [InlineData(new[] { 1, 5 }, 2)]
+    [InlineData(new[] { 4 }, 1)]
+    [InlineData(new int[0], 0)]
+    public void Halfway_IsTheFirstGroupWithHalfTheRenderersBeforeIt_OrTheEnd(int[] sizes, int expected)
+    {
+        var groups = new DrawGroups();
+        for (int g = 0; g < sizes.Length; g++)
+        {
+            var mesh = Box($"Mesh{g}");
+            for (int m = 0; m < sizes[g]; m++) groups.Add(Renderer(mesh, Skin), mesh);
+        }
+
+        Assert.Equal(expected, groups.Halfway());
+
+        groups.Clear();
+        Assert.Equal(0, groups.Halfway());
+    }
+
     private static MeshRenderer Renderer(Mesh mesh, Material material) => new() { Mesh = mesh, Material = material };
 
     private static Mesh Box(string name) => new(name, [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [0, 1, 2]);
