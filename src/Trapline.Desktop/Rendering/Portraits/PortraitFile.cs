@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Trapline.Desktop.Rendering.Portraits;
@@ -8,15 +8,20 @@ namespace Trapline.Desktop.Rendering.Portraits;
 /// of them. A file that is short, damaged or drawn for another key reads as missing, so it is drawn again and
 /// replaced; a file is written beside its place and renamed over it, so a reader never sees half of one.
 /// </summary>
+/// <remarks>
+/// The hashes are 128-bit xxHash: they find a file drawn for something else or damaged on disk, and no hash could
+/// keep out someone who can write the cache, since the game's own key is no secret. A cryptographic one cost the
+/// start the system's crypto library, about 5 MB resident.
+/// </remarks>
 internal static class PortraitFile
 {
     public const string Extension = ".portrait";
 
-    private static readonly byte[] Mark = "TLP1"u8.ToArray();
-    private const int HashSize = 32;
+    private static readonly byte[] Mark = "TLP2"u8.ToArray();
+    private const int HashSize = 16;
     private const int HeaderSize = 4 + HashSize + 4 + 4;
 
-    public static byte[] KeyHash(string key) => SHA256.HashData(Encoding.UTF8.GetBytes(key));
+    public static byte[] KeyHash(string key) => XxHash128.Hash(Encoding.UTF8.GetBytes(key));
 
     /// <summary>
     /// The picture's RGBA pixels, read from the file at <paramref name="path"/>; null when it is missing, damaged or
@@ -47,7 +52,7 @@ internal static class PortraitFile
             // A file cut short under the reader (EndOfStreamException) is an IOException too.
             return null;
         }
-        return SHA256.HashData(pixels).AsSpan().SequenceEqual(hash) ? pixels : null;
+        return XxHash128.Hash(pixels).AsSpan().SequenceEqual(hash) ? pixels : null;
     }
 
     /// <summary>Writes the picture; the reason when it could not be written.</summary>
@@ -64,7 +69,7 @@ internal static class PortraitFile
                 file.Write(BitConverter.GetBytes(width));
                 file.Write(BitConverter.GetBytes(height));
                 file.Write(pixels);
-                file.Write(SHA256.HashData(pixels));
+                file.Write(XxHash128.Hash(pixels));
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
