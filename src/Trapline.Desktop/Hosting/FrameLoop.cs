@@ -46,6 +46,7 @@ internal sealed class FrameLoop(GameHost host, FrameRenderer renderer, PortraitC
         bool paced = !(arguments.Timing && arguments.Frames.HasValue);
         var startUp = new StartUpClock(platform.Log);
         var tidy = new StartUpTidy(platform.Log);
+        portraits.BeforeFirstDrawing = tidy.BeforePortraits;
         long frames = 0;
         long lastSwap = Stopwatch.GetTimestamp();
         bool behind = !paced;

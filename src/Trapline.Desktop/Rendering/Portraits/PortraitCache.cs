@@ -40,6 +40,12 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
     private double mainThreadMilliseconds;
     private bool unwrittenReported;
 
+    /// <summary>
+    /// Called once, on the main thread, just before the first portrait is rendered; never on a start that finds every
+    /// picture in the cache.
+    /// </summary>
+    public Action? BeforeFirstDrawing { get; set; }
+
     /// <summary>Whether a portrait is still to be put into <paramref name="texture"/>, which must keep its pixels until then.</summary>
     public bool IsDue(Texture texture) => targetsDue.Contains(texture);
 
@@ -104,6 +110,11 @@ internal sealed class PortraitCache(string? folder, DebugLog log, TextureCache? 
                 unwrittenReported = true;
                 log.Warning($"Portraits: the cache in {folder} cannot be written ({done.Unwritten}); they are drawn again at the next start");
             }
+        }
+        if (waiting.Count > 0 && BeforeFirstDrawing is { } before)
+        {
+            BeforeFirstDrawing = null;
+            before();
         }
         long start = Stopwatch.GetTimestamp();
         while (waiting.Count > 0 && (Stopwatch.GetTimestamp() == start || Stopwatch.GetElapsedTime(start) < FrameBudget))

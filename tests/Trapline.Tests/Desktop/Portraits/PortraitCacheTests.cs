@@ -75,6 +75,25 @@ public sealed class PortraitCacheTests : IDisposable
     }
 
     [Fact]
+    public void BeforeFirstDrawing_RunsOnceJustBeforeTheFirstShot_AndNotOnAStartThatFindsEveryPictureCached()
+    {
+        var axe = new FakeRecipe("trap-Axe", 7);
+        var fan = new FakeRecipe("trap-Fan", 8);
+        var shotsSeen = new List<int>();
+        var cold = new PortraitCache(folder, new DebugLog()) { BeforeFirstDrawing = () => shotsSeen.Add(axe.Shots + fan.Shots) };
+        cold.Add([axe, fan]);
+        PumpUntilDone(cold);
+        Assert.Equal([0], shotsSeen);
+        Assert.Equal(2, axe.Shots + fan.Shots);
+
+        bool calledWarm = false;
+        var warm = new PortraitCache(folder, new DebugLog()) { BeforeFirstDrawing = () => calledWarm = true };
+        warm.Add([new FakeRecipe("trap-Axe", 0), new FakeRecipe("trap-Fan", 0)]);
+        PumpUntilDone(warm);
+        Assert.False(calledWarm);
+    }
+
+    [Fact]
     public void ARecipeThatFails_LeavesItsTextureAsItWas_AndTheOthersStillArrive()
     {
         var log = new DebugLog();
