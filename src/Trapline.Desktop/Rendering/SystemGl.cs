@@ -17,12 +17,6 @@ internal static unsafe class SystemGl
     private static readonly delegate* unmanaged<uint, byte*> GlGetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
     private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Export("glFlush");
 
-    /// <summary>Hands the drawing issued so far to the driver now, without waiting for it.</summary>
-    public static void Flush()
-    {
-        if (GlFlush != null) GlFlush();
-    }
-
     /// <summary>
     /// Draws raylib's batch and hands everything drawn so far to the driver: a software renderer starts rasterising
     /// only then (at the swap, unless asked sooner), on its own threads, while this one goes on.
@@ -30,7 +24,7 @@ internal static unsafe class SystemGl
     public static void HandOver()
     {
         Rlgl.DrawRenderBatchActive();
-        Flush();
+        if (GlFlush != null) GlFlush();
     }
 
     /// <summary>The current context's GL_RENDERER (for example "llvmpipe (LLVM 15.0.6, 256 bits)"), or "" when unknown.</summary>
