@@ -46,6 +46,8 @@ internal sealed class Renderer3D : IDisposable
     private readonly WaterCover waterCover = new();
     private readonly MeshDetail detail = new();
     private bool blending = true;
+    private bool particlesWarm;
+    private int framesDrawn;
     private Dimming appliedVeil;
 
     public Renderer3D(TextureCache textures)
@@ -124,6 +126,13 @@ internal sealed class Renderer3D : IDisposable
         translucent.Sort(FarthestFirst.Instance);
         for (int i = 0; i < translucent.Count; i++) DrawRenderer(translucent[i].Renderer, detail.For(translucent[i].Renderer));
         particles.Draw(host, view.Position, view.Up);
+        // The first frame is drawn as soon as it can be; the particles' programs are built in the second, on the
+        // menu at start-up, so that the first trap fired in a level does not wait for them.
+        if (!particlesWarm && ++framesDrawn == 2)
+        {
+            particles.WarmUp(view.Position, view.Up);
+            particlesWarm = true;
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -88,7 +88,23 @@ public sealed class ParticleRenderer
     {
         LastQuadCount = 0;
         if (!loaded || systems.CountParticles() == 0) return;
+        DrawBatches(systems, cameraPosition, cameraUp);
+    }
 
+    /// <summary>
+    /// Draws one empty quad (no area, no colour) with each blend and picture, in the state the particles are drawn
+    /// in. A software renderer builds a program for each state the first time it meets it, tens of milliseconds on
+    /// a first start; warmed up here, that pause comes at a moment of the caller's choosing rather than with the
+    /// first explosion. Nothing on screen changes.
+    /// </summary>
+    public void WarmUp(Vector3 cameraPosition, Vector3 cameraUp)
+    {
+        if (loaded) DrawBatches(null, cameraPosition, cameraUp);
+    }
+
+    /// <summary>Every batch in turn, with the systems' particles or, with none, an empty quad each.</summary>
+    private void DrawBatches(ParticleRegistry? systems, Vector3 cameraPosition, Vector3 cameraUp)
+    {
         // Depth mask and culling are GL state, not batch state: flush what rlgl has queued before touching them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -103,7 +119,9 @@ public sealed class ParticleRenderer
             {
                 var batch = batches[b * ShapeOrder.Length + s];
                 if (shader != null) batch.UseShader(shader.Material.Shader);
-                DrawBatch(systems, BlendOrder[b], ShapeOrder[s], batch, cameraPosition, cameraUp);
+                if (systems == null) batch.Add(cameraPosition, Vector3.Zero, Vector3.Zero, 0);
+                else DrawBatch(systems, BlendOrder[b], ShapeOrder[s], batch, cameraPosition, cameraUp);
+                batch.Flush();
             }
             Raylib.EndBlendMode();
         }
@@ -126,7 +144,6 @@ public sealed class ParticleRenderer
                 for (int i = 0; i < particles.Length; i++) Billboard(batch, particles[i], eye, up);
             LastQuadCount += particles.Length;
         }
-        batch.Flush();
     }
 
     private static void Billboard(ParticleQuadBatch batch, in Particle p, Vector3 eye, Vector3 cameraUp)
