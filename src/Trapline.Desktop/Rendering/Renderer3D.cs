@@ -46,7 +46,7 @@ internal sealed class Renderer3D : IDisposable
     private readonly WaterCover waterCover = new();
     private readonly MeshDetail detail = new();
     private bool blending = true;
-    private bool particlesWarm;
+    // Counted up to the second frame with a camera only: the particles' warm-up is all it is for.
     private int framesDrawn;
     private Dimming appliedVeil;
 
@@ -128,11 +128,7 @@ internal sealed class Renderer3D : IDisposable
         particles.Draw(host, view.Position, view.Up);
         // The first frame is drawn as soon as it can be; the particles' programs are built in the second, on the
         // menu at start-up, so that the first trap fired in a level does not wait for them.
-        if (!particlesWarm && ++framesDrawn == 2)
-        {
-            particles.WarmUp(view.Position, view.Up);
-            particlesWarm = true;
-        }
+        if (framesDrawn < 2 && ++framesDrawn == 2) particles.WarmUp(view.Position, view.Up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
