@@ -49,12 +49,7 @@ public sealed class LevelEndPressTests
     public void TripleClaimTheMomentTheScreenShows_ThenNextAtOnce_StoresTheLevelsDiamondsAndTheClaimsExtraOnce()
     {
         var stage = WonLevel(out _);
-        var network = stage.Host.Services.Get<ScriptedAdNetwork>();
-        network.CompleteAllLoads();
-        Tap(stage, "LS_3XClaimBtn");
-        var ad = Assert.IsType<RewardedAd>(network.Shows[^1]);
-        ScriptedAdNetwork.WatchToEnd(ad, new AdReward("coins", 1));
-        stage.Frames(1);
+        WatchTripleClaim(stage);
         Assert.True(stage.Ui.earnDiamondsScreen.ActiveSelf);
 
         Assert.True(stage.Until(() => stage.Ui.AcceptsScreenChange, 2f));
@@ -92,16 +87,22 @@ public sealed class LevelEndPressTests
     public void TheGameClosedAsATripleClaimPays_KeepsTheLevelTheLevelsDiamondsAndTheClaimsExtra()
     {
         var stage = WonLevel(out _);
-        var network = stage.Host.Services.Get<ScriptedAdNetwork>();
-        network.CompleteAllLoads();
-        Tap(stage, "LS_3XClaimBtn");
-        ScriptedAdNetwork.WatchToEnd(Assert.IsType<RewardedAd>(network.Shows[^1]), new AdReward("coins", 1));
-        stage.Frames(1);
+        WatchTripleClaim(stage);
 
         var reopened = CloseAndReopen(stage);
 
         Assert.Equal(1, reopened.Settings.GetInt(ProgressKeys.LvlNo));
         Assert.Equal(400, reopened.Settings.GetInt(ProgressKeys.Diamonds));
+    }
+
+    /// <summary>Presses the triple claim the moment the ads are in, watches its ad to the end and steps a frame.</summary>
+    private static void WatchTripleClaim(PlayStage stage)
+    {
+        var network = stage.Host.Services.Get<ScriptedAdNetwork>();
+        network.CompleteAllLoads();
+        Tap(stage, "LS_3XClaimBtn");
+        ScriptedAdNetwork.WatchToEnd(Assert.IsType<RewardedAd>(network.Shows[^1]), new AdReward("coins", 1));
+        stage.Frames(1);
     }
 
     /// <summary>Closes the game as the window's close does, then starts a new one on what it stored.</summary>
